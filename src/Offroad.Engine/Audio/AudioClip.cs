@@ -1,0 +1,12 @@
+namespace Offroad.Engine.Audio;
+
+/// <summary>A mono sound held as samples in [-1, 1].</summary>
+public sealed class AudioClip(string name, float[] samples, int sampleRate = 44100)
+{
+    public string Name { get; } = name;
+    public float[] Samples { get; } = samples;
+    public int SampleRate { get; } = sampleRate;
+    public float Length => Samples.Length / (float)SampleRate;
+
+    public override string ToString() => Name;
+}

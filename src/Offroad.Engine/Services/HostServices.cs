@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Offroad.Engine.Services;
+
+/// <summary>What the host reports itself as; paths the game keeps for the phone check this.</summary>
+public enum HostPlatform
+{
+    Desktop,
+    Phone,
+}
+
+/// <summary>Local and UTC wall-clock time, injected so tests can set the date.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+    DateTime UtcNow { get; }
+}
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+    public DateTime UtcNow => DateTime.UtcNow;
+}
+
+/// <summary>A clock that only moves when told: tests.</summary>
+public sealed class ManualClock(DateTime utcNow) : IClock
+{
+    public DateTime UtcNow { get; set; } = utcNow;
+    public DateTime Now => UtcNow.ToLocalTime();
+    public void Advance(TimeSpan by) => UtcNow += by;
+}
+
+/// <summary>Opens a web address outside the game.</summary>
+public interface IUrlOpener
+{
+    /// <summary>Opens <paramref name="url"/>; false when no handler exists or the address was refused.</summary>
+    bool Open(Uri url);
+}
+
+/// <summary>Records what would have been opened: headless runs and tests.</summary>
+public sealed class RecordingUrlOpener : IUrlOpener
+{
+    public List<Uri> Opened { get; } = [];
+    public bool Available { get; set; } = true;
+
+    public bool Open(Uri url)
+    {
+        if (!Available) return false;
+        Opened.Add(url);
+        return true;
+    }
+}
+
+/// <summary>The services around the frame loop that the host hands to components.</summary>
+public sealed class HostServices
+{
+    public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
+    public IClock Clock { get; init; } = new SystemClock();
+    public Random Random { get; init; } = new();
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+    public HostPlatform Platform { get; init; } = HostPlatform.Desktop;
+
+    /// <summary>Identifier the application is published under (the phone's package name).</summary>
+    public string ApplicationId { get; init; } = "com.example.game";
+}
