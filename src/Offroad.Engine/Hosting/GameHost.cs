@@ -9,6 +9,7 @@ using Offroad.Engine.Scenes;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
 using Offroad.Engine.Tweens;
+using Offroad.Engine.UI;
 
 namespace Offroad.Engine;
 
@@ -37,6 +38,7 @@ public sealed class GameHost : IDisposable
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
+        Ui = new UiSystem(this);
         Scenes.SceneUnloading += _ => Tweens.Clear();
         _current = this;
     }
@@ -60,6 +62,8 @@ public sealed class GameHost : IDisposable
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
+    public UiSystem Ui { get; }
+    public RenderSettings RenderSettings { get; set; } = new();
     public AudioSystem Audio { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     internal Lifecycle Lifecycle { get; }
@@ -150,6 +154,7 @@ public sealed class GameHost : IDisposable
         MainThread.Drain(Log);
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Time.UnscaledDeltaTime);
+        Ui.ProcessInput();
 
         Lifecycle.RunStarts();
         RunPhysicsSteps();

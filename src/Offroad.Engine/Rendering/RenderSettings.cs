@@ -1,0 +1,14 @@
+namespace Offroad.Engine.Rendering;
+
+/// <summary>Scene-wide look: sky gradient, ambient light and fog. Each scene builder sets its own.</summary>
+public sealed class RenderSettings
+{
+    public Color SkyTopColor { get; set; } = new(0.42f, 0.62f, 0.85f);
+    public Color SkyHorizonColor { get; set; } = new(0.85f, 0.88f, 0.9f);
+    public Color AmbientSkyColor { get; set; } = new(0.55f, 0.6f, 0.7f);
+    public Color AmbientGroundColor { get; set; } = new(0.35f, 0.3f, 0.25f);
+    public bool Fog { get; set; } = true;
+    public Color FogColor { get; set; } = new(0.82f, 0.86f, 0.9f);
+    /// <summary>Exponential-squared fog density per metre.</summary>
+    public float FogDensity { get; set; } = 0.006f;
+}
