@@ -62,4 +62,12 @@ public sealed class HostServices
 
     /// <summary>Identifier the application is published under (the phone's package name).</summary>
     public string ApplicationId { get; init; } = "com.example.game";
+
+    private readonly Dictionary<Type, object> _extensions = [];
+
+    /// <summary>Registers a service of the game's own (SDK stand-ins and the like) for components to find.</summary>
+    public void Register<T>(T service) where T : class => _extensions[typeof(T)] = service;
+
+    /// <summary>The registered service of type T, or null.</summary>
+    public T? Get<T>() where T : class => _extensions.TryGetValue(typeof(T), out var s) ? (T)s : null;
 }
