@@ -93,6 +93,9 @@ public sealed class GameHost : IDisposable
     {
         var obj = new GameObject(this, name, null);
         if (parent is not null) obj.Transform.SetParent(parent, worldPositionStays: false);
+        // Outside a scene build an object counts as created at once, so components added next get
+        // their when-created call straight away, as at run time they should.
+        if (!obj.Pending) Lifecycle.Activate(obj);
         return obj;
     }
 
