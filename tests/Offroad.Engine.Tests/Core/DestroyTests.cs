@@ -15,7 +15,8 @@ public sealed class DestroyTests
             victim.AddComponent(new Recorder { Calls = log });
             host.CreateObject("child", victim.Transform).AddComponent(new Recorder { Calls = log });
             killer.OnUpdate = r => { r.Host.Destroy(r.Host.Find("victim")); r.OnUpdate = null; };
-        }));
+        }
+        ));
         t.Run(1);
         var victimObject = t.Host.Find("victim");
         Assert.Null(victimObject);

@@ -17,7 +17,8 @@ public sealed class LifecycleOrderTests
             var hidden = host.CreateObject("hidden", b.Transform);
             hidden.AddComponent(new Recorder { Calls = log });
             hidden.SetActive(false);
-        }));
+        }
+        ));
         t.Run(1);
 
         Assert.Equal(["awake a", "enable a", "awake b", "enable b", "start a", "start b", "update a", "update b", "late a", "late b"],
@@ -100,7 +101,8 @@ public sealed class LifecycleOrderTests
         {
             host.CreateObject("on").AddComponent(new Recorder { Calls = log });
             host.CreateObject("off").AddComponent(new Recorder { Calls = log }).Enabled = false;
-        }));
+        }
+        ));
         t.Run(1);
         log.Clear();
         t.Host.SetApplicationPaused(true);
