@@ -141,6 +141,6 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     private void FadeMusic(float end, float seconds)
     {
         if (menuMusicSource is not { } music) return;
-        _ = (music, end, seconds); // PENDING-TWEENS
+        Host.Tweens.To(() => music.Volume, v => music.Volume = v, end, seconds).SetTarget(music);
     }
 }

@@ -32,11 +32,13 @@ public sealed class SaveManagerTests
         Assert.Equal(0, SaveManager.LoadCoinsCollected());
     }
 
-    [Fact]
-    public void EverythingSavedComesBackInTheNextRun()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EverythingSavedComesBackInTheNextRun(bool onDisk)
     {
-        var store = new MemoryPreferenceStore();
-        using (var first = new GameScope(store))
+        using var stores = new ReopenableStore(onDisk);
+        using (var first = new GameScope(stores.Open()))
         {
             Globals.sensitivity = 0.3f;
             Globals.controlMode = Globals.ControlMode.TILT;
@@ -62,7 +64,7 @@ public sealed class SaveManagerTests
             SaveManager.AddAndSaveCoinsCollected(777);
         }
 
-        using var second = new GameScope(store);
+        using var second = new GameScope(stores.Open());
         SaveManager.LoadSettings();
         SaveManager.LoadCoins();
         SaveManager.LoadCars();
