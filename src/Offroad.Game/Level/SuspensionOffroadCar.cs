@@ -36,7 +36,7 @@ public sealed class SuspensionOffroadCar : Behaviour
         {
             if (wheel?.wheelCollider is not { IsAlive: true } collider) continue;
             collider.GetWorldPose(out wheel.WCPosition, out wheel.WCRotation);
-            if (!TorvikConnected && dt > 0f) wheel.AngularVelocity = collider.Rpm / (0.02f / dt) / JointSpinDivisor;
+            if (!TorvikConnected && dt > 0f) wheel.AngularVelocity = JointSpin(collider.Rpm, dt);
 
             Spin(wheel.SteeringJoint2, wheel.AngularVelocity);
             Spin(wheel.SteeringJoint1, wheel.AngularVelocity);
@@ -44,6 +44,9 @@ public sealed class SuspensionOffroadCar : Behaviour
                 knuckle.Transform.LocalEulerAngles = new(0f, SmoothedSteeringAngle, 0f);
         }
     }
+
+    /// <summary>Degrees the joints turn in one physics step of <paramref name="dt"/> seconds at <paramref name="rpm"/>.</summary>
+    public static float JointSpin(float rpm, float dt) => rpm / (0.02f / dt) / JointSpinDivisor;
 
     private static void Spin(GameObject? joint, float degrees)
     {
