@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
         Ui = new UiSystem(this);
         Scenes.SceneUnloading += _ => Tweens.Clear();
         _current = this;
+        Services.BindHost(this);
     }
 
     /// <summary>
