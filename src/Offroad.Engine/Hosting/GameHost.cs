@@ -32,6 +32,7 @@ public sealed class GameHost : IDisposable
         Log = new Log(() => Time.UnscaledTimeAsDouble);
         Services = options.Services;
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        (Preferences as SqlitePreferenceStore)?.AttachLog(Log);
         Templates = options.Templates;
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this, options.Scenes);
