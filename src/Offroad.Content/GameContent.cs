@@ -33,5 +33,6 @@ public static class GameContent
     {
         var scenes = options.Scenes;
         scenes.Add(BootScene, Scenes.BootScene.Build);
+        Trucks.TruckTemplates.Register(options.Templates);
     }
 }
