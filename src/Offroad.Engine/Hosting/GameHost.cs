@@ -41,8 +41,10 @@ public sealed class GameHost : IDisposable
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Ui = new UiSystem(this);
+        Rendering = new RenderWorld(this);
         Scenes.SceneUnloading += _ => Tweens.Clear();
         _current = this;
+        Services.BindHost(this);
     }
 
     /// <summary>
@@ -66,6 +68,7 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public UiSystem Ui { get; }
     public RenderSettings RenderSettings { get; set; } = new();
+    public RenderWorld Rendering { get; }
     public AudioSystem Audio { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     internal Lifecycle Lifecycle { get; }
@@ -177,6 +180,7 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunLateUpdate();
         Audio.Advance(Time.UnscaledDeltaTime);
 
+        Rendering.Update();
         Renderer?.Render(this);
         Audio.ClearOneShots();
 
