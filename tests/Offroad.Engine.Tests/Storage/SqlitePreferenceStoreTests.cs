@@ -106,6 +106,44 @@ public sealed class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void AStoreThatCannotBeMadeKeepsValuesInMemoryAndSaysSo()
+    {
+        using var dir = new TempFolder();
+        var blocker = dir.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        var sink = new MemoryLogSink();
+        var log = new Log(() => 0);
+        log.AddSink(sink);
+        using var store = new SqlitePreferenceStore(Path.Combine(blocker, "prefs.db"));
+        store.AttachLog(log);
+        Assert.False(store.IsPersistent);
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.Equal(3, store.GetInt("coins"));
+        Assert.True(sink.Contains(LogLevel.Error, "will not be saved"));
+        Assert.Equal("x", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public void ADatabaseWithoutTheStoresTableShapeIsMovedAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using (var c = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE kv (a INTEGER);";
+            cmd.ExecuteNonQuery();
+        }
+        using var store = new SqlitePreferenceStore(path);
+        Assert.NotNull(store.MovedAsidePath);
+        store.SetString("k", "v");
+        store.Save();
+        Assert.Equal("v", ReadOnDisk(path, "k"));
+    }
+
+    [Fact]
     public void TheHostCommitsAFramesWritesAtTheEndOfThatFrame()
     {
         using var dir = new TempFolder();
