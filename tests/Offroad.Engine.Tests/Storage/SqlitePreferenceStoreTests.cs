@@ -144,6 +144,38 @@ public sealed class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void AFileLockedByAnotherCopyIsLeftAloneNotMovedAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using (var first = new SqlitePreferenceStore(path))
+        {
+            first.SetInt("coins", 9);
+        }
+        using var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+        holder.Open();
+        using (var cmd = holder.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE kv SET value = value;";
+            cmd.ExecuteNonQuery();
+        }
+        var sink = new MemoryLogSink();
+        var log = new Log(() => 0);
+        log.AddSink(sink);
+        using (var second = new SqlitePreferenceStore(path, busyTimeoutSeconds: 1))
+        {
+            second.AttachLog(log);
+            Assert.False(second.IsPersistent);
+            Assert.Null(second.MovedAsidePath);
+            Assert.True(sink.Contains(LogLevel.Error, "left untouched"));
+        }
+        holder.Close();
+        Assert.Empty(Directory.GetFiles(dir.Path, "*broken*"));
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.Equal(9, reopened.GetInt("coins"));
+    }
+
+    [Fact]
     public void TheHostCommitsAFramesWritesAtTheEndOfThatFrame()
     {
         using var dir = new TempFolder();
