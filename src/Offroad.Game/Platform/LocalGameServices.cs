@@ -1,5 +1,6 @@
 using System.Globalization;
 using Offroad.Engine;
+using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
 
 namespace Offroad.Game.Platform;
@@ -11,8 +12,10 @@ namespace Offroad.Game.Platform;
 /// report it later.
 /// Scores and unlocks made while signed out are dropped, as the SDK drops them.
 /// </summary>
-public sealed class LocalGameServices : IGameServicesSdk
+public sealed class LocalGameServices : IGameServicesSdk, IHostBoundService
 {
+    private GameHost? _host;
+
     private const string Prefix = "gameservices.";
     private const string SignedInKey = Prefix + "signedIn";
     private const string ScorePrefix = Prefix + "best.";
@@ -29,8 +32,10 @@ public sealed class LocalGameServices : IGameServicesSdk
     /// <summary>False makes sign-in requests fail (as with no network), for trying the failure path.</summary>
     public bool Available { get; set; } = true;
 
-    private static GameHost Host => GameHost.Current;
-    private static IPreferenceStore Store => Host.Preferences;
+    private GameHost Host => _host ?? GameHost.Current;
+    private IPreferenceStore Store => Host.Preferences;
+
+    public void Bind(GameHost host) => _host = host;
 
     public void SignIn()
     {
@@ -84,7 +89,7 @@ public sealed class LocalGameServices : IGameServicesSdk
         DisplayRequested?.Invoke("achievements");
     }
 
-    private static bool IsValidId(string id)
+    private bool IsValidId(string id)
     {
         if (!string.IsNullOrWhiteSpace(id)) return true;
         Host.Log.Warning("Game services: empty identifier ignored");
