@@ -23,5 +23,6 @@ public static class GameContent
     {
         var scenes = options.Scenes;
         scenes.Add(BootScene, Scenes.BootScene.Build);
+        Tracks.TrackScenes.Register(scenes);
     }
 }
