@@ -60,7 +60,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
 
         using var host = new GameHost(hostOptions);
         if (logProblem is not null) host.Log.Warning(logProblem);
-        host.Log.Info($"data folder {dataDir}");
+        host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
         if (script is not null) new InputScriptPlayer(script).Attach(host);
 
         var stats = options.Stats ? new FrameStats() : null;

@@ -44,6 +44,7 @@ public sealed class GameHost : IDisposable
         Rendering = new RenderWorld(this);
         Scenes.SceneUnloading += _ => Tweens.Clear();
         _current = this;
+        Services.BindHost(this);
     }
 
     /// <summary>

@@ -89,10 +89,10 @@ public sealed class ScrollRect : UiBehaviour, IBeginDragHandler, IDragHandler, I
     public void OnScroll(PointerEventData eventData)
     {
         if (Content is null || !IsActiveAndEnabled) return;
-        // A wheel notch up moves the content down (shows what is above); a sideways-only view scrolls across.
+        // A notch up shows what lies before: the content moves down, or right in a sideways-only view.
         var step = eventData.ScrollDelta * ScrollSensitivity;
         _velocity = Vector2.Zero;
-        MoveBy(Vertical ? new Vector2(0, step) : new Vector2(-step, 0));
+        MoveBy(Vertical ? new Vector2(0, step) : new Vector2(step, 0));
     }
 
     protected internal override void LateUpdate()

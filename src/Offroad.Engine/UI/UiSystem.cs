@@ -134,28 +134,28 @@ public sealed class UiSystem
                 ? state with { Alpha = group.Alpha, Blocks = group.BlocksRaycasts }
                 : state with { Alpha = state.Alpha * group.Alpha, Blocks = state.Blocks && group.BlocksRaycasts };
         }
-        var rotation = state.Rotation + rt.Transform.LocalEulerAngles.Z;
+        var rotation = state.Rotation;
+        if (rt.Transform.LocalRotation != Quaternion.Identity) rotation += rt.Transform.LocalEulerAngles.Z;
         state = state with { Rotation = rotation };
 
-        var graphic = rt.Graphic;
-        var showGraphic = graphic is not null && !(rt.Clipper is Mask { ShowMaskGraphic: false });
-        if (graphic is not null && showGraphic)
+        if (rt.Graphic is { } graphic)
         {
-            if (draw && state.Alpha > 0f)
+            var visible = state.Clip is not { } c0 || Overlaps(c0, rect);
+            if (draw)
             {
-                var c = graphic.EffectiveColor;
-                var tint = c.WithAlpha(c.A * state.Alpha);
-                graphic.Populate(DrawList, new UiGraphicContext(rect, scale, tint, state.Clip, rotation));
+                var shown = visible && state.Alpha > 0f && rt.Clipper is not Mask { ShowMaskGraphic: false };
+                if (shown)
+                {
+                    var c = graphic.EffectiveColor;
+                    var tint = c.WithAlpha(c.A * state.Alpha);
+                    graphic.Populate(DrawList, new UiGraphicContext(rect, scale, tint, state.Clip, rotation));
+                }
             }
-            else if (!draw && _collectHits && graphic.RaycastTarget && state.Blocks)
+            else if (_collectHits && visible && graphic.RaycastTarget && state.Blocks)
             {
+                // A hidden mask graphic still catches the pointer (a scroll view's viewport).
                 _hits.Add(new HitCandidate(graphic, rect, state.Clip));
             }
-        }
-        else if (graphic is not null && !draw && _collectHits && graphic.RaycastTarget && state.Blocks)
-        {
-            // A hidden mask graphic still catches the pointer (a scroll view's viewport).
-            _hits.Add(new HitCandidate(graphic, rect, state.Clip));
         }
 
         if (rt.Clipper is not null) state = state with { Clip = state.Clip is { } clip ? clip.Intersect(rect) : rect };
@@ -188,6 +188,8 @@ public sealed class UiSystem
         rt.Place(parentRect, parentScale, out var rect, out var scale);
         Visit(rt, rect, scale, state, draw);
     }
+
+    private static bool Overlaps(in RectF a, in RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private readonly record struct HitCandidate(Graphic Target, RectF Rect, RectF? Clip);
 }

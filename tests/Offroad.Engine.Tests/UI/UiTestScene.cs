@@ -14,6 +14,8 @@ internal sealed class UiTestScene : IDisposable
         Host = new GameHost(new HostOptions { Scenes = scenes });
         Host.Screen.Width = width;
         Host.Screen.Height = height;
+        // The mouse starts off screen so it hovers nothing until a test moves it.
+        Host.Input.SetMousePosition(new Vector2(-100, -100));
         Host.Start("ui");
         Frame();
     }

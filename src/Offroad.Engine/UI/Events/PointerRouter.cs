@@ -66,7 +66,7 @@ internal sealed class PointerRouter
     private void DropMouse()
     {
         if (!_pointers.TryGetValue(-1, out var mouse)) return;
-        Step(mouse, mouse.Data.Position, Vector2.Zero, false, false, mouse.Data.IsPressed, 0f, hover: false);
+        Step(mouse, mouse.Data.Position, Vector2.Zero, false, false, true, 0f, hover: false);
         _pointers.Remove(-1);
     }
 
@@ -88,9 +88,8 @@ internal sealed class PointerRouter
         d.Delta = pressed ? Vector2.Zero : delta;
         d.ScrollDelta = scroll;
         var hit = _ui.HitTest(position);
-        d.Hovered = hover ? hit : null;
-
-        UpdateHover(s, hover ? hit : null);
+        d.Hovered = hit;
+        UpdateHover(s, hit);
 
         if (pressed)
         {
@@ -139,10 +138,16 @@ internal sealed class PointerRouter
             d.Dragging = false;
             d.PointerPress = null;
             d.PointerDrag = null;
-            if (!hover) UpdateHover(s, null);
         }
 
         if (scroll != 0f) Dispatch(hit, PointerNotice.Scroll, d);
+
+        // A lifted finger leaves what it was over once its release is handled.
+        if (!hover)
+        {
+            d.Hovered = null;
+            UpdateHover(s, null);
+        }
     }
 
     /// <summary>Exit for what the pointer left, enter for what it reached, stopping at their common parent.</summary>
