@@ -15,7 +15,7 @@ public sealed class WheelCollider : Behaviour
     // Below this road speed the slips are measured against 1 m/s, so they stay finite at a standstill.
     private const float SlipSpeedFloor = 1f;
     private const float RollingResistance = 0.015f;
-    private const float BumpStopStiffness = 10f;
+    private const float BumpStopStiffness = 3f;
     // Part of the sideways speed one wheel may take away in a step; more rings at low speed.
     private const float SidewaysResponse = 0.5f;
     private const float MaxWheelSpeed = 150f;
@@ -181,7 +181,11 @@ public sealed class WheelCollider : Behaviour
         var target = Math.Clamp(TargetPosition, 0f, 1f) * travel;
         var compressionSpeed = -Vector3.Dot(velocity, up);
         var springForce = preload + Spring * (_compression - target) + Damper * compressionSpeed;
-        if (_compression > travel) springForce += Spring * BumpStopStiffness * (_compression - travel);
+        if (_compression > travel)
+        {
+            // The bump stop takes the rest of the compression speed without throwing the body back up.
+            springForce += Spring * BumpStopStiffness * (_compression - travel) + MathF.Max(0f, compressionSpeed) * share / dt * 0.5f;
+        }
         springForce = MathF.Max(0f, springForce);
         var load = springForce * MathF.Max(0f, Vector3.Dot(normal, up));
 

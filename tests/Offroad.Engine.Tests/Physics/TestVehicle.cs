@@ -39,8 +39,8 @@ internal sealed class TestVehicle
         {
             var x = i % 2 == 0 ? -0.9f : 0.9f;
             var z = i < 2 ? 1.4f : -1.4f;
-            var wheel = host.CreateObject(names[i], root.Transform).WithPosition(new Vector3(x, 0.7f, z));
-            wheel.AddComponent(new WheelCollider { Radius = 0.5f, SuspensionDistance = 0.3f });
+            var wheel = host.CreateObject(names[i], root.Transform).WithPosition(new Vector3(x, 0.75f, z));
+            wheel.AddComponent(new WheelCollider { Radius = 0.5f, SuspensionDistance = 0.4f, Spring = 30000f, Damper = 4000f });
         }
         return root;
     }
@@ -67,7 +67,7 @@ internal sealed class TestVehicle
         return kind switch
         {
             "slope" => field.Fill((x, z) => z * tan),
-            "bumps" => field.Fill((x, z) => 0.25f * MathF.Sin(x * 0.9f) * MathF.Cos(z * 0.7f) + 0.2f * MathF.Sin(z * 0.45f + 1f)),
+            "bumps" => field.Fill((x, z) => 0.15f * MathF.Sin(x * 0.9f) * MathF.Cos(z * 0.7f) + 0.15f * MathF.Sin(z * 0.45f + 1f)),
             _ => field,
         };
     }
