@@ -4,5 +4,5 @@ namespace Offroad.RenderDemo;
 
 internal static class StatsLine
 {
-    public static string Format(FrameStats stats) => stats.ToString() ?? "";
+    public static string Format(FrameStats stats) => stats.FormatLine();
 }
