@@ -1,4 +1,5 @@
 using Offroad.Engine;
+using Offroad.Game.Platform;
 
 namespace Offroad.Content;
 
@@ -16,7 +17,16 @@ public static class GameContent
             Services = services ?? new Engine.Services.HostServices(),
         };
         Register(options);
+        RegisterPlatform(options.Services);
         return options;
+    }
+
+    /// <summary>The local stand-ins of the outside SDKs, for every one the caller has not supplied.</summary>
+    public static void RegisterPlatform(Engine.Services.HostServices services)
+    {
+        if (services.Get<IAdvertisingSdk>() is null) services.Register<IAdvertisingSdk>(new LocalAdvertisingSdk());
+        if (services.Get<IVideoAdsService>() is null) services.Register<IVideoAdsService>(new LocalVideoAdsService());
+        if (services.Get<IPhoneBridge>() is null) services.Register<IPhoneBridge>(new LocalPhoneBridge());
     }
 
     public static void Register(HostOptions options)

@@ -16,6 +16,7 @@ public abstract class Component : EngineObject
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
     internal bool Awakened { get; set; }
+    internal bool IsAttached => _gameObject is not null;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
     internal void MarkDestroyed() => IsAlive = false;

@@ -44,6 +44,10 @@ public sealed class WheelCollider : Behaviour
     public bool IsGrounded { get; internal set; }
     public Rigidbody? AttachedRigidbody { get; internal set; }
 
+    internal int SyncedVersion { get; set; } = -1;
+
+    internal void RefreshMount() => SyncedVersion = Transform.Version;
+
     public bool GetGroundHit(out WheelHit hit)
     {
         hit = default;

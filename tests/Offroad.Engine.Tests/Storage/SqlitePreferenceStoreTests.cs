@@ -111,7 +111,7 @@ public sealed class SqlitePreferenceStoreTests
         using var dir = new TempFolder();
         var path = dir.File("prefs.db");
         using var store = new SqlitePreferenceStore(path);
-        var scenes = new Scenes.SceneRegistry();
+        var scenes = new Offroad.Engine.Scenes.SceneRegistry();
         scenes.Add("s", h => h.CreateObject("writer").AddComponent(new Writer()));
         using var host = new GameHost(new HostOptions { Scenes = scenes, Preferences = store });
         host.Start("s");
