@@ -36,6 +36,7 @@ public static class GameContent
         var scenes = options.Scenes;
         scenes.Add(BootScene, Scenes.BootScene.Build);
         scenes.Add(Game.Core.Loader.SceneName, Scenes.LoaderScene.Build);
+        Tracks.TrackScenes.Register(scenes);
         // Stands in until the front end registers the real main menu.
         if (!scenes.Contains(Game.Core.Initializer.MenuScene)) scenes.Add(Game.Core.Initializer.MenuScene, Scenes.PlaceholderMenuScene.Build);
         Trucks.TruckTemplates.Register(options.Templates);

@@ -7,6 +7,16 @@ namespace Offroad.Game.Platform;
 /// </summary>
 public static class ServiceIds
 {
+    /// <summary>Leaderboard of the lifetime coin total.</summary>
+    public const string Leaderboard = "offroad.leaderboard.coins";
+
+    public const string Achievement5000Coins = "offroad.achievement.coins5000";
+    public const string Achievement10000Coins = "offroad.achievement.coins10000";
+    public const string Achievement25000Coins = "offroad.achievement.coins25000";
+    public const string AchievementLevel5 = "offroad.achievement.level5";
+    public const string AchievementLevel10 = "offroad.achievement.level10";
+    public const string AchievementThreeStars = "offroad.achievement.threestars";
+
     /// <summary>Interstitial ad unit of the advertising SDK.</summary>
     public const string InterstitialAdUnit = "local-interstitial";
 
@@ -24,14 +34,4 @@ public static class ServiceIds
 
     /// <summary>Scheme and host of the app store in front of its page paths.</summary>
     public const string StoreAddress = "https://store.example.com";
-
-    /// <summary>Leaderboard of lifetime collected coins.</summary>
-    public const string Leaderboard = "leaderboard_collected_coins";
-
-    public const string Achievement5000Coins = "achievement_5000_coins";
-    public const string Achievement10000Coins = "achievement_10000_coins";
-    public const string Achievement25000Coins = "achievement_25000_coins";
-    public const string AchievementLevel5 = "achievement_level_5";
-    public const string AchievementLevel10 = "achievement_level_10";
-    public const string AchievementThreeStars = "achievement_three_stars";
 }
