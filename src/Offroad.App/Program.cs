@@ -1,22 +1,24 @@
-using Offroad.Content;
-using Offroad.Engine;
-using Offroad.Engine.Diagnostics;
+using System.CommandLine;
 
 namespace Offroad.App;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        var seconds = 3.0;
-        for (var i = 0; i < args.Length - 1; i++)
-            if (args[i] == "--seconds") seconds = double.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
-        using var host = new GameHost(GameContent.CreateOptions());
-        host.Log.AddSink(new TextLogSink(Console.Error, LogLevel.Trace));
-        host.Start(GameContent.BootScene);
-        var frames = (int)(seconds * 60);
-        for (var f = 0; f < frames && !host.QuitRequested; f++) host.Frame(1 / 60.0);
-        return 0;
+    /// <summary>Runs the game with the given arguments, writing to the given streams; returns the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
+    {
+        var app = new GameApp(output, error, environment ?? Environment.GetEnvironmentVariable);
+        var command = AppCommandLine.Build(app.Run);
+        var result = command.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine($"offroad: {e.Message}");
+            error.WriteLine("Try --help for the options.");
+            error.Flush();
+            return GameApp.ExitUsage;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 }

@@ -1,4 +1,5 @@
 using Offroad.Engine;
+using Offroad.Game.Platform;
 
 namespace Offroad.Content;
 
@@ -19,9 +20,25 @@ public static class GameContent
         return options;
     }
 
+    /// <summary>The local stand-ins of the outside SDKs, for every one the caller has not supplied.</summary>
+    public static void RegisterPlatform(Engine.Services.HostServices services)
+    {
+        if (services.Get<IAdvertisingSdk>() is null) services.Register<IAdvertisingSdk>(new LocalAdvertisingSdk());
+        if (services.Get<IVideoAdsService>() is null) services.Register<IVideoAdsService>(new LocalVideoAdsService());
+        if (services.Get<IPhoneBridge>() is null) services.Register<IPhoneBridge>(new LocalPhoneBridge());
+        if (services.Get<IGameServicesSdk>() is null) services.Register<IGameServicesSdk>(new LocalGameServices());
+    }
+
+    /// <summary>Scenes, templates and, for every outside SDK the caller has not supplied, its local stand-in.</summary>
     public static void Register(HostOptions options)
     {
+        RegisterPlatform(options.Services);
         var scenes = options.Scenes;
         scenes.Add(BootScene, Scenes.BootScene.Build);
+        scenes.Add(Game.Core.Loader.SceneName, Scenes.LoaderScene.Build);
+        Tracks.TrackScenes.Register(scenes);
+        // Stands in until the front end registers the real main menu.
+        if (!scenes.Contains(Game.Core.Initializer.MenuScene)) scenes.Add(Game.Core.Initializer.MenuScene, Scenes.PlaceholderMenuScene.Build);
+        Trucks.TruckTemplates.Register(options.Templates);
     }
 }

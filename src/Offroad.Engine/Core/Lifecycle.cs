@@ -56,20 +56,15 @@ internal sealed class Lifecycle
     public void Activate(GameObject obj)
     {
         if (!obj.IsAlive || !obj.ActiveInHierarchy) return;
-        if (!obj.Awakened)
+        obj.Awakened = true;
+        // A copy: a when-created call may add components, which are then awakened by ComponentAdded.
+        // Components added while the object was inactive get their when-created call now.
+        foreach (var c in obj.ComponentList.ToArray())
         {
-            obj.Awakened = true;
-            // A copy: a when-created call may add components, which are then awakened by ComponentAdded.
-            foreach (var c in obj.ComponentList.ToArray())
-            {
-                if (!obj.IsAlive || !obj.ActiveInHierarchy) return;
-                if (c.IsAlive && !c.Awakened) Awaken(c);
-            }
-        }
-        else
-        {
-            foreach (var c in obj.ComponentList.ToArray())
-                if (c is Behaviour { Enabled: true, Awakened: true, Registered: false } b && obj.ActiveInHierarchy) Enable(b);
+            if (!obj.IsAlive || !obj.ActiveInHierarchy) return;
+            if (!c.IsAlive) continue;
+            if (!c.Awakened) Awaken(c);
+            else if (c is Behaviour { Enabled: true, Registered: false } b) Enable(b);
         }
         foreach (var child in obj.Transform.Children.ToArray())
             if (child.GameObject.ActiveSelf && obj.ActiveInHierarchy) Activate(child.GameObject);

@@ -30,8 +30,10 @@ public sealed class GameHost : IDisposable
         options ??= new HostOptions();
         Time = new GameTime();
         Log = new Log(() => Time.UnscaledTimeAsDouble);
+        foreach (var sink in options.LogSinks) Log.AddSink(sink);
         Services = options.Services;
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        (Preferences as SqlitePreferenceStore)?.AttachLog(Log);
         Templates = options.Templates;
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this, options.Scenes);
@@ -39,8 +41,10 @@ public sealed class GameHost : IDisposable
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Ui = new UiSystem(this);
+        Rendering = new RenderWorld(this);
         Scenes.SceneUnloading += _ => Tweens.Clear();
         _current = this;
+        Services.BindHost(this);
     }
 
     /// <summary>
@@ -64,6 +68,7 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public UiSystem Ui { get; }
     public RenderSettings RenderSettings { get; set; } = new();
+    public RenderWorld Rendering { get; }
     public AudioSystem Audio { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     internal Lifecycle Lifecycle { get; }
@@ -72,6 +77,12 @@ public sealed class GameHost : IDisposable
     public IFrameRenderer? Renderer { get; set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// Raised at the start of every frame, once the clock has moved and before input is latched:
+    /// the place for scripted input to write the frame's raw input.
+    /// </summary>
+    public event Action<GameHost>? FrameStarting;
 
     /// <summary>Asks the application to end after this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -85,6 +96,9 @@ public sealed class GameHost : IDisposable
     {
         var obj = new GameObject(this, name, null);
         if (parent is not null) obj.Transform.SetParent(parent, worldPositionStays: false);
+        // Outside a scene build an object counts as created at once, so components added next get
+        // their when-created call straight away, as at run time they should.
+        if (!obj.Pending) Lifecycle.Activate(obj);
         return obj;
     }
 
@@ -153,6 +167,7 @@ public sealed class GameHost : IDisposable
         _current = this;
         MainThread.Drain(Log);
         Time.BeginFrame(realDelta);
+        FrameStarting?.Invoke(this);
         Input.BeginFrame(Time.UnscaledDeltaTime);
         Ui.ProcessInput();
 
@@ -165,6 +180,7 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunLateUpdate();
         Audio.Advance(Time.UnscaledDeltaTime);
 
+        Rendering.Update();
         Renderer?.Render(this);
         Audio.ClearOneShots();
 

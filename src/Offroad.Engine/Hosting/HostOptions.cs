@@ -1,3 +1,4 @@
+using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Scenes;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
@@ -11,4 +12,7 @@ public sealed class HostOptions
     public TemplateRegistry Templates { get; init; } = new();
     public IPreferenceStore? Preferences { get; init; }
     public HostServices Services { get; init; } = new();
+
+    /// <summary>Where the log goes from the first entry on, including problems met while opening the store.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 }

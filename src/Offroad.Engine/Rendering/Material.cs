@@ -20,6 +20,9 @@ public sealed class Material(string name)
 
     public Vector2 GetTextureOffset(string property) => _textureOffsets.GetValueOrDefault(property);
 
+    /// <summary>The name followed by the type, as scripts compare materials by text.</summary>
+    public override string ToString() => $"{Name} ({typeof(Material).FullName})";
+
     public Material Clone(string? name = null) => new(name ?? Name)
     {
         Color = Color,

@@ -3,10 +3,16 @@ using System.Numerics;
 namespace Offroad.Engine.Rendering;
 
 /// <summary>
-/// Triangles in model space: positions, optional per-vertex colours and normals, and indices
-/// (three per triangle, clockwise when seen from the front in the engine's left-handed space).
-/// Shared by renderers and mesh colliders; bump <see cref="Version"/> after editing in place.
+/// Triangles in model space: positions, optional per-vertex colours, normals and texture
+/// coordinates, and indices. Shared by renderers and mesh colliders; call <see cref="MarkChanged"/>
+/// after editing in place.
 /// </summary>
+/// <remarks>
+/// Winding, fixed for the whole engine: a triangle (a, b, c) is clockwise when seen from its front in
+/// the left-handed space (+X right, +Y up, +Z forward), which makes <c>Vector3.Cross(b - a, c - a)</c>
+/// point out of the front face. Back faces are culled. Indices are ints here; a backend limited to
+/// 16-bit indices splits the mesh with <see cref="MeshChunks.Split"/>.
+/// </remarks>
 public sealed class Mesh
 {
     public Mesh(string name, Vector3[] vertices, int[] indices, Color[]? colors = null, Vector3[]? normals = null, Vector2[]? uvs = null)

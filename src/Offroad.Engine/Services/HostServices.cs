@@ -51,6 +51,15 @@ public sealed class RecordingUrlOpener : IUrlOpener
     }
 }
 
+/// <summary>
+/// A registered service that needs the host it serves (to post to its main thread or put a
+/// picture on screen). The host hands itself over once it exists; later registrations at once.
+/// </summary>
+public interface IHostBoundService
+{
+    void Bind(GameHost host);
+}
+
 /// <summary>The services around the frame loop that the host hands to components.</summary>
 public sealed class HostServices
 {
@@ -64,9 +73,21 @@ public sealed class HostServices
     public string ApplicationId { get; init; } = "com.example.game";
 
     private readonly Dictionary<Type, object> _extensions = [];
+    private GameHost? _host;
 
     /// <summary>Registers a service of the game's own (SDK stand-ins and the like) for components to find.</summary>
-    public void Register<T>(T service) where T : class => _extensions[typeof(T)] = service;
+    public void Register<T>(T service) where T : class
+    {
+        _extensions[typeof(T)] = service;
+        if (_host is not null && service is IHostBoundService bound) bound.Bind(_host);
+    }
+
+    internal void BindHost(GameHost host)
+    {
+        _host = host;
+        foreach (var service in _extensions.Values.Distinct())
+            if (service is IHostBoundService bound) bound.Bind(host);
+    }
 
     /// <summary>The registered service of type T, or null.</summary>
     public T? Get<T>() where T : class => _extensions.TryGetValue(typeof(T), out var s) ? (T)s : null;

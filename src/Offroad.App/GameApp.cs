@@ -1,0 +1,106 @@
+using Offroad.Content;
+using Offroad.Engine;
+using Offroad.Engine.Diagnostics;
+using Offroad.Engine.Input;
+using Offroad.Engine.Raylib;
+using Offroad.Engine.Services;
+using Offroad.Engine.Storage;
+
+namespace Offroad.App;
+
+/// <summary>Wires a run together from the options: data folder, log, store, content, input script and runner.</summary>
+internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, string?> environment)
+{
+    public const int ExitUsage = 2;
+
+    public int Run(AppOptions options)
+    {
+        var dataDir = DataDirectory.Resolve(options.DataDir, environment);
+        if (options.StoreWriteLoop) return StoreWriteLoop.Run(dataDir, output);
+
+        if (options.Headless && options.ScreenshotPath is not null)
+            return Usage("--screenshot needs a window; it cannot be used with --headless.");
+
+        // Checked before anything starts: a bad script or scene name must not cost a half-started run.
+        InputScript? script = null;
+        if (options.InputScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Load(scriptPath);
+            }
+            catch (InputScriptException e)
+            {
+                return Usage(e.Message);
+            }
+        }
+
+        var probe = new HostOptions();
+        GameContent.Register(probe);
+        var startScene = options.StartScene ?? GameContent.BootScene;
+        if (!probe.Scenes.Contains(startScene))
+            return Usage($"Unknown scene '{startScene}'. Known scenes: {string.Join(", ", probe.Scenes.Names.Order(StringComparer.Ordinal))}.");
+
+        if (!options.Headless && !DesktopRunner.DisplayAvailable())
+            return Usage("No display found (DISPLAY and WAYLAND_DISPLAY are unset): the game cannot open a window. Run with --headless, or under a display server such as Xvfb.");
+
+        var level = options.Trace ? LogLevel.Trace : LogLevel.Info;
+        using var logFile = LogFile.TryOpen(dataDir, level, out var logProblem);
+        var sinks = new List<ILogSink> { new TextLogSink(error, level) };
+        if (logFile is not null) sinks.Add(logFile.Sink);
+
+        using var store = new SqlitePreferenceStore(Path.Combine(dataDir, DataDirectory.StoreFileName));
+        var hostOptions = new HostOptions
+        {
+            Preferences = store,
+            LogSinks = sinks,
+            Services = new HostServices { Platform = options.EmulatePhone ? HostPlatform.Phone : HostPlatform.Desktop },
+        };
+        GameContent.Register(hostOptions);
+
+        using var host = new GameHost(hostOptions);
+        if (logProblem is not null) host.Log.Warning(logProblem);
+        host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
+        if (script is not null) new InputScriptPlayer(script).Attach(host);
+
+        var stats = options.Stats ? new FrameStats() : null;
+        int exitCode;
+        try
+        {
+            host.Start(startScene);
+            exitCode = options.Headless
+                ? RunHeadless(host, options, stats)
+                : DesktopRunner.Run(host, new DesktopRunOptions
+                {
+                    Seconds = options.Seconds,
+                    ScreenshotPath = options.ScreenshotPath,
+                    FullScreen = options.FullScreen,
+                    Mute = options.Mute,
+                }, stats);
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The game stopped on an unexpected fault: {e}");
+            exitCode = 1;
+        }
+        if (stats is not null)
+        {
+            output.WriteLine(stats.FormatLine());
+            output.Flush();
+        }
+        return exitCode;
+    }
+
+    private static int RunHeadless(GameHost host, AppOptions options, FrameStats? stats)
+    {
+        HeadlessRunner.Run(host, options.Seconds, stats);
+        return 0;
+    }
+
+    private int Usage(string message)
+    {
+        error.WriteLine($"offroad: {message}");
+        error.Flush();
+        return ExitUsage;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Offroad.Engine;
+using Offroad.Engine.Audio;
+using Offroad.Engine.Physics;
+using Offroad.Engine.Rendering;
+using Offroad.Engine.Scenes;
+using Offroad.Game.Level;
+
+namespace Offroad.Content.Trucks;
+
+/// <summary>
+/// The truck templates "cars/car0" to "cars/car4": body, four wheel colliders with their models,
+/// the drive model, the truck audio and the steering rig, all from <see cref="TruckTable"/>.
+/// The truck's origin is on the ground under the middle of its wheels, +Z forward.
+/// </summary>
+public static class TruckTemplates
+{
+    /// <summary>Where on its travel each wheel rests (0 fully out, 1 fully in).</summary>
+    public const float SuspensionRest = 0.45f;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        for (var car = 0; car < TruckTable.Trucks.Count; car++)
+        {
+            var spec = TruckTable.Trucks[car];
+            var carNumber = car;
+            var look = new Lazy<TruckLook>(() => TruckLook.Create(spec, carNumber));
+            templates.Add(TruckTable.TemplatePath(carNumber), host => Build(host, spec, look.Value, carNumber));
+        }
+    }
+
+    /// <summary>Meshes and sounds, made once per template and shared by every copy.</summary>
+    private sealed record TruckLook(TruckModel Model, AudioClip Engine, AudioClip GearShift)
+    {
+        public static TruckLook Create(TruckSpec spec, int seed) => new(
+            TruckModelBuilder.Build(spec),
+            TruckSounds.EngineLoop($"{spec.Model} engine", spec.EngineTone, seed),
+            TruckSounds.GearShift($"{spec.Model} gear", seed));
+    }
+
+    private static GameObject Build(GameHost host, TruckSpec spec, TruckLook look, int car)
+    {
+        var root = host.CreateObject($"car{car}").WithTag("Player");
+        root.AddComponent(new Rigidbody { Mass = spec.Mass, AngularDrag = 0.1f, CenterOfMass = spec.CenterOfMass });
+        root.AddComponent(new BoxCollider
+        {
+            Center = new Vector3(0f, spec.Clearance + spec.BodyHeight * 0.5f, (spec.FrontZ + spec.RearZ) * 0.5f),
+            Size = new Vector3(spec.BodyHalfWidth * 2f, spec.BodyHeight, spec.FrontZ - spec.RearZ),
+        });
+
+        Part(host, root, "Body", look.Model.Paint, new Material($"{spec.Model} paint"))
+            .AddComponent(new TruckColor { car_color = spec.Paint });
+        Part(host, root, "Trim", look.Model.Trim, new Material($"{spec.Model} trim"));
+        Part(host, root, "Lamps", look.Model.Lamps, new Material($"{spec.Model} lamps") { Emission = 0.85f });
+        var paint = root.Transform.Find("Body")!.GameObject;
+        paint.GetComponent<TruckColor>()!.car_main_color = paint.GetComponent<MeshRenderer>()!.Material;
+
+        var centerOfMass = host.CreateObject("CenterOfMass", root.Transform).WithPosition(spec.CenterOfMass);
+
+        var wheelMaterial = new Material($"{spec.Model} wheels");
+        var halfBase = spec.Wheelbase * 0.5f;
+        var halfTrack = spec.Track * 0.5f;
+        var fl = Wheel(host, root, spec, "FL", new Vector3(-halfTrack, 0f, halfBase));
+        var fr = Wheel(host, root, spec, "FR", new Vector3(halfTrack, 0f, halfBase));
+        var rl = Wheel(host, root, spec, "RL", new Vector3(-halfTrack, 0f, -halfBase));
+        var rr = Wheel(host, root, spec, "RR", new Vector3(halfTrack, 0f, -halfBase));
+
+        var knuckleFl = WheelMount(host, root, "KnuckleFL", fl, look.Model.KnuckleLeft, wheelMaterial);
+        var knuckleFr = WheelMount(host, root, "KnuckleFR", fr, look.Model.KnuckleRight, wheelMaterial);
+        var tyreFl = Part(host, knuckleFl, "TyreFL", look.Model.Wheel, wheelMaterial);
+        var tyreFr = Part(host, knuckleFr, "TyreFR", look.Model.Wheel, wheelMaterial);
+        // The rear tyres copy the front ones' spin: the rig turns only the front set.
+        Part(host, WheelMount(host, root, "AxleRL", rl, null, wheelMaterial), "TyreRL", look.Model.Wheel, wheelMaterial)
+            .AddComponent(new RotateWheel { followTran = tyreFl.Transform });
+        Part(host, WheelMount(host, root, "AxleRR", rr, null, wheelMaterial), "TyreRR", look.Model.Wheel, wheelMaterial)
+            .AddComponent(new RotateWheel { followTran = tyreFr.Transform });
+
+        root.AddComponent(new OffroadCarController
+        {
+            Wheels =
+            [
+                new Offroad_Wheel { wheelCollider = fl, Steering = true },
+                new Offroad_Wheel { wheelCollider = fr, Steering = true },
+                new Offroad_Wheel { wheelCollider = rl },
+                new Offroad_Wheel { wheelCollider = rr },
+            ],
+            MotorPower = spec.MotorPower,
+            SteeringAngle = spec.SteeringAngle,
+            BrakingTorque = spec.BrakingTorque,
+            MaxSpeed = spec.MaxSpeed,
+            CenterOfMass = centerOfMass.Transform,
+        });
+        root.AddComponent(new TruckAudio
+        {
+            EngineSound = look.Engine,
+            gearShiftClip = look.GearShift,
+            gearVolume = 0.6f,
+            pitchMultiplier = spec.PitchMultiplier,
+            // Matched to the gearbox's idle (1250 rpm) and to its pitch at 3 m/s in first gear, so
+            // the engine does not jump when the truck stops or changes direction.
+            PitchMin = 1250f / 3000f,
+            PitchMax = (80f * 21f + 1250f) / 3000f,
+        });
+        root.AddComponent(new SuspensionOffroadCar
+        {
+            SteeringSpeed = spec.KnuckleSpeed,
+            Wheels =
+            [
+                new OffroadWheel { wheelCollider = fl, Knuckle = knuckleFl, SteeringJoint1 = tyreFl },
+                new OffroadWheel { wheelCollider = fr, Knuckle = knuckleFr, SteeringJoint1 = tyreFr },
+            ],
+        });
+        return root;
+    }
+
+    /// <summary>How far below the top of its travel a wheel hangs at rest.</summary>
+    private static float RestDrop(float travel) => travel * (1f - SuspensionRest);
+
+    private static GameObject Part(GameHost host, GameObject parent, string name, Mesh mesh, Material material)
+    {
+        var part = host.CreateObject(name, parent.Transform);
+        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return part;
+    }
+
+    /// <summary>
+    /// A wheel collider at the top of its suspension, placed so that at rest (the spring carries
+    /// the truck's weight at <see cref="SuspensionRest"/>) the tyre touches the truck's ground plane.
+    /// </summary>
+    private static WheelCollider Wheel(GameHost host, GameObject root, TruckSpec spec, string corner, Vector3 groundPoint)
+    {
+        var mount = groundPoint + new Vector3(0f, spec.WheelRadius + RestDrop(spec.SuspensionTravel), 0f);
+        return host.CreateObject($"Wheel{corner}", root.Transform).WithPosition(mount).AddComponent(new WheelCollider
+        {
+            Radius = spec.WheelRadius,
+            Mass = 20f + spec.WheelRadius * 40f,
+            SuspensionDistance = spec.SuspensionTravel,
+            Spring = spec.Spring,
+            Damper = spec.Damper,
+            TargetPosition = SuspensionRest,
+        });
+    }
+
+    /// <summary>The part that rides with the wheel's suspension and carries its tyre model.</summary>
+    private static GameObject WheelMount(GameHost host, GameObject root, string name, WheelCollider wheel, Mesh? mesh, Material material)
+    {
+        var rest = wheel.Transform.LocalPosition - new Vector3(0f, RestDrop(wheel.SuspensionDistance), 0f);
+        var mount = host.CreateObject(name, root.Transform).WithPosition(rest);
+        mount.AddComponent(new WheelPoseFollower { wheelCollider = wheel });
+        if (mesh is not null) mount.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return mount;
+    }
+}

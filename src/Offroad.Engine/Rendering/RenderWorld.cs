@@ -1,0 +1,173 @@
+namespace Offroad.Engine.Rendering;
+
+/// <summary>
+/// What there is to draw: the enabled cameras, renderers, lights and flares, the merged static
+/// batches, and which renderers some camera sees. It runs in headless runs too, so visibility
+/// notices reach the game the same way with or without a window.
+/// </summary>
+public sealed class RenderWorld
+{
+    /// <summary>Side of the square patches static scenery is merged by, so far patches can still be culled.</summary>
+    public const float BatchCellSize = 96f;
+
+    private readonly GameHost _host;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<LensFlare> _flares = [];
+    private readonly List<StaticBatch> _batches = [];
+    private readonly List<Mesh> _retired = [];
+    private readonly List<MeshRenderer> _walk = [];
+    private readonly List<Frustum> _frustums = [];
+    private bool _batchPending;
+
+    internal RenderWorld(GameHost host)
+    {
+        _host = host;
+        host.Scenes.SceneLoaded += _ => _batchPending = true;
+    }
+
+    /// <summary>Merge static renderers into batches when a scene loads; off draws each renderer alone.</summary>
+    public bool StaticBatching { get; set; } = true;
+
+    /// <summary>Enabled cameras in drawing order (ascending depth).</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<LensFlare> Flares => _flares;
+    public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _cameras)
+                if (c.GameObject.CompareTag(Camera.MainCameraTag)) return c;
+            return null;
+        }
+    }
+
+    /// <summary>The light of the scene: the first enabled light.</summary>
+    public Light? Sun => _lights.Count > 0 ? _lights[0] : null;
+
+    internal void Register(Camera c)
+    {
+        if (_cameras.Contains(c)) return;
+        var i = 0;
+        while (i < _cameras.Count && _cameras[i].Depth <= c.Depth) i++;
+        _cameras.Insert(i, c);
+    }
+
+    internal void Unregister(Camera c) => _cameras.Remove(c);
+    internal void Register(MeshRenderer r) { if (!_renderers.Contains(r)) _renderers.Add(r); }
+    internal void Unregister(MeshRenderer r) => _renderers.Remove(r);
+    internal void Register(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
+    internal void Unregister(Light l) => _lights.Remove(l);
+    internal void Register(LensFlare f) { if (!_flares.Contains(f)) _flares.Add(f); }
+    internal void Unregister(LensFlare f) => _flares.Remove(f);
+
+    /// <summary>Meshes of rebuilt or dropped batches since the last call; the backend frees their copies.</summary>
+    public void TakeRetiredMeshes(List<Mesh> into)
+    {
+        into.AddRange(_retired);
+        _retired.Clear();
+    }
+
+    /// <summary>Once per frame after the late-frame calls: batches, then visibility and its notices.</summary>
+    internal void Update()
+    {
+        // Depth may change at run time; keep the drawing order right without allocating.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = c;
+        }
+        if (_batchPending) BuildBatches();
+        else RefreshBatches();
+        UpdateVisibility();
+    }
+
+    private void BuildBatches()
+    {
+        _batchPending = false;
+        foreach (var b in _batches)
+        {
+            _retired.AddRange(b.Chunks);
+            b.Release();
+        }
+        _batches.Clear();
+        if (!StaticBatching) return;
+
+        var byKey = new Dictionary<(Material, int, int), StaticBatch>();
+        foreach (var r in _renderers)
+        {
+            if (!r.IsStatic || r.Mesh is null || r.Material is null || r.Material.Transparent) continue;
+            var key = StaticBatch.KeyOf(r, BatchCellSize);
+            if (!byKey.TryGetValue(key, out var batch))
+            {
+                batch = new StaticBatch(r.Material);
+                byKey.Add(key, batch);
+                _batches.Add(batch);
+            }
+            batch.Add(r);
+        }
+        foreach (var b in _batches) b.Rebuild();
+    }
+
+    private void RefreshBatches()
+    {
+        for (var i = _batches.Count - 1; i >= 0; i--)
+        {
+            var b = _batches[i];
+            if (!b.Prune()) continue;
+            _retired.AddRange(b.Rebuild());
+            if (b.MemberCount == 0) _batches.RemoveAt(i);
+        }
+    }
+
+    private void UpdateVisibility()
+    {
+        _frustums.Clear();
+        foreach (var c in _cameras) _frustums.Add(c.Frustum);
+
+        // Notices may enable or disable renderers: walk a copy.
+        _walk.Clear();
+        _walk.AddRange(_renderers);
+        foreach (var r in _walk)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            var visible = false;
+            if (r.Mesh is not null)
+            {
+                var bounds = r.WorldBounds;
+                foreach (var f in _frustums)
+                {
+                    if (!f.Intersects(bounds)) continue;
+                    visible = true;
+                    break;
+                }
+            }
+            if (visible == r.IsVisible) continue;
+            r.IsVisible = visible;
+            Notify(r, visible);
+        }
+        _walk.Clear();
+    }
+
+    private void Notify(MeshRenderer r, bool visible)
+    {
+        // Every enabled behaviour on the renderer's object hears it.
+        foreach (var b in r.GameObject.GetComponents<Behaviour>())
+        {
+            if (!b.IsAlive || !b.IsActiveAndEnabled) continue;
+            _host.Lifecycle.Guard(b, visible ? b.OnBecameVisible : b.OnBecameInvisible);
+        }
+    }
+}

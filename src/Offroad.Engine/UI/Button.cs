@@ -1,0 +1,13 @@
+namespace Offroad.Engine.UI;
+
+/// <summary>A pressable widget: a press and release on it while interactable raises <see cref="onClick"/>.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public UiEvent onClick { get; } = new();
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!IsActiveAndEnabled || !IsInteractable()) return;
+        onClick.Invoke();
+    }
+}

@@ -1,0 +1,19 @@
+using Offroad.Game.Services;
+
+namespace Offroad.Game.Core;
+
+/// <summary>
+/// The game's static state lives for the whole program; tests run many short "programs" in one
+/// process and put it back to its starting values between them.
+/// </summary>
+internal static class GameStatics
+{
+    internal static void ResetForTests()
+    {
+        Globals.ResetForTests();
+        QzAdmobManager.ResetForTests();
+        QzVideoManager.ResetForTests();
+        PopupAdManager.ResetForTests();
+        AdOrganizer.ResetForTests();
+    }
+}

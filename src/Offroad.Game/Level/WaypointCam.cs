@@ -1,0 +1,12 @@
+using Offroad.Engine;
+
+namespace Offroad.Game.Level;
+
+/// <summary>Publishes its object and its active descendants, in hierarchy order, as the fly cameras' route.</summary>
+public sealed class WaypointCam : Behaviour
+{
+    /// <summary>Shared by every fly camera; the last waypoint object created decides it.</summary>
+    public static Transform[]? waypoints;
+
+    protected override void Awake() => waypoints = GetComponentsInChildren<Transform>();
+}

@@ -1,0 +1,147 @@
+using Microsoft.Data.Sqlite;
+using Offroad.Engine.Diagnostics;
+using Offroad.Engine.Storage;
+
+namespace Offroad.Engine.Tests.Storage;
+
+public sealed class SqlitePreferenceStoreTests
+{
+    private const string Awkward = "it's \"quoted\"; DROP TABLE kv; -- ünïcødé";
+
+    [Fact]
+    public void ValuesSurviveAReopenWithTheirKinds()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using (var store = new SqlitePreferenceStore(path))
+        {
+            store.SetInt("coins", 1250);
+            store.SetInt("negative", int.MinValue);
+            store.SetString("name", Awkward);
+            store.SetString(Awkward, "key with quotes");
+            store.SetInt("gone", 1);
+            store.Save();
+            store.DeleteKey("gone");
+            store.Save();
+        }
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.True(reopened.IsPersistent);
+        Assert.Equal(1250, reopened.GetInt("coins"));
+        Assert.Equal(int.MinValue, reopened.GetInt("negative"));
+        Assert.Equal(Awkward, reopened.GetString("name"));
+        Assert.Equal("key with quotes", reopened.GetString(Awkward));
+        Assert.False(reopened.HasKey("gone"));
+        // A value of the other kind reads as the default.
+        Assert.Equal(7, reopened.GetInt("name", 7));
+        Assert.Equal("none", reopened.GetString("coins", "none"));
+    }
+
+    [Fact]
+    public void ReadsSeePendingWritesThatReachTheFileOnlyOnSave()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using var store = new SqlitePreferenceStore(path);
+        store.SetInt("level", 4);
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.Null(ReadOnDisk(path, "level"));
+        store.Save();
+        Assert.Equal(4L, ReadOnDisk(path, "level"));
+
+        store.DeleteAll();
+        store.SetString("after", "x");
+        Assert.False(store.HasKey("level"));
+        Assert.Equal(4L, ReadOnDisk(path, "level"));
+        store.Save();
+        Assert.Null(ReadOnDisk(path, "level"));
+        Assert.Equal("x", ReadOnDisk(path, "after"));
+    }
+
+    [Fact]
+    public void TheFileIsInWalMode()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using (var store = new SqlitePreferenceStore(path)) store.SetInt("a", 1);
+        Assert.Equal("wal", Query(path, "PRAGMA journal_mode;"));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    public void AnUnreadableFileIsMovedAsideAndReported(string kind)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        byte[] original;
+        if (kind == "garbage")
+        {
+            original = [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7 + 3))];
+        }
+        else
+        {
+            using (var good = new SqlitePreferenceStore(path)) good.SetInt("coins", 5);
+            SqliteConnection.ClearAllPools();
+            original = [.. File.ReadAllBytes(path).Take(100)];
+        }
+        File.WriteAllBytes(path, original);
+
+        var sink = new MemoryLogSink();
+        var log = new Log(() => 0);
+        log.AddSink(sink);
+        using (var store = new SqlitePreferenceStore(path))
+        {
+            store.AttachLog(log);
+            Assert.True(store.IsPersistent);
+            Assert.NotNull(store.MovedAsidePath);
+            Assert.Equal(original, File.ReadAllBytes(store.MovedAsidePath!));
+            Assert.Contains("broken-", store.MovedAsidePath);
+            Assert.True(sink.Contains(LogLevel.Error, "moved aside"));
+            Assert.False(store.HasKey("coins"));
+            store.SetInt("fresh", 1);
+        }
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.Null(reopened.MovedAsidePath);
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void TheHostCommitsAFramesWritesAtTheEndOfThatFrame()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using var store = new SqlitePreferenceStore(path);
+        var scenes = new Offroad.Engine.Scenes.SceneRegistry();
+        scenes.Add("s", h => h.CreateObject("writer").AddComponent(new Writer()));
+        using var host = new GameHost(new HostOptions { Scenes = scenes, Preferences = store });
+        host.Start("s");
+        host.Frame(1 / 60.0);
+        Assert.Equal(1L, ReadOnDisk(path, "frames"));
+        host.Frame(1 / 60.0);
+        Assert.Equal(2L, ReadOnDisk(path, "frames"));
+    }
+
+    private sealed class Writer : Behaviour
+    {
+        protected internal override void Update() => Host.Preferences.SetInt("frames", Host.Preferences.GetInt("frames") + 1);
+    }
+
+    private static object? ReadOnDisk(string path, string key)
+    {
+        using var c = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT value FROM kv WHERE key = $k;";
+        cmd.Parameters.AddWithValue("$k", key);
+        return cmd.ExecuteScalar();
+    }
+
+    private static object? Query(string path, string sql)
+    {
+        using var c = new SqliteConnection($"Data Source={path};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+}

@@ -1,0 +1,41 @@
+using Offroad.Engine;
+using Offroad.Engine.Diagnostics;
+using Offroad.Engine.Scenes;
+
+namespace Offroad.Game.Tests.Trucks;
+
+/// <summary>A headless host whose one scene is built by the test, with its log kept in memory.</summary>
+internal sealed class TestScene : IDisposable
+{
+    public const double FrameTime = 1 / 60.0;
+
+    private TestScene(GameHost host, MemoryLogSink log)
+    {
+        Host = host;
+        Log = log;
+    }
+
+    public GameHost Host { get; }
+    public MemoryLogSink Log { get; }
+
+    public static TestScene Start(Action<GameHost> build, string sceneName = "test", Action<HostOptions>? configure = null)
+    {
+        var options = new HostOptions();
+        options.Scenes.Add(sceneName, build);
+        configure?.Invoke(options);
+        var host = new GameHost(options);
+        var log = new MemoryLogSink();
+        host.Log.AddSink(log);
+        host.Start(sceneName);
+        return new TestScene(host, log);
+    }
+
+    public void Frames(int count, double frameTime = FrameTime)
+    {
+        for (var i = 0; i < count; i++) Host.Frame(frameTime);
+    }
+
+    public int ErrorCount(string message) => Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message == message);
+
+    public void Dispose() => Host.Dispose();
+}
