@@ -15,5 +15,6 @@ internal static class GameStatics
         QzVideoManager.ResetForTests();
         PopupAdManager.ResetForTests();
         AdOrganizer.ResetForTests();
+        PelkoSdk.ResetRunState();
     }
 }
