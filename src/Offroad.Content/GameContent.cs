@@ -40,5 +40,6 @@ public static class GameContent
         // Stands in until the front end registers the real main menu.
         if (!scenes.Contains(Game.Core.Initializer.MenuScene)) scenes.Add(Game.Core.Initializer.MenuScene, Scenes.PlaceholderMenuScene.Build);
         Trucks.TruckTemplates.Register(options.Templates);
+        Level.PickupTemplates.Register(options.Templates);
     }
 }
