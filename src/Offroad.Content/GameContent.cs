@@ -34,6 +34,7 @@ public static class GameContent
         var scenes = options.Scenes;
         scenes.Add(BootScene, Scenes.BootScene.Build);
         Tracks.TrackScenes.Register(scenes);
+        scenes.Add(Frontend.MenuScene.Name, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
         Trucks.TruckTemplates.Register(options.Templates);
     }
 }
