@@ -25,7 +25,7 @@ public sealed partial class AppCommandLineTests : IDisposable
     {
         var (code, output, error) = Run("--headless", "--seconds", "3", "--trace", "--stats", "--data-dir", _dir, "--emulate-phone");
         Assert.Equal(0, code);
-        Assert.Contains("[   0.00] scene boot", error);
+        Assert.Contains("[  0.00] scene boot", error);
         Assert.Contains("platform Phone", error);
         Assert.Matches(StatsLine(), output.Trim());
         Assert.Contains("simulated=3.00 ", output);

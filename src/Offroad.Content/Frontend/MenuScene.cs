@@ -106,8 +106,8 @@ public static class MenuScene
                 {
                     lockImage = toggle.Transform.Find("Lock")?.GameObject,
                 });
-                trigger.onTrueValue.AddListener(() => garage.SelectCar(index));
-                trigger.onTrueValue.AddListener(() => carName.Content = spec.Model);
+                trigger.onTrueValue?.AddListener(() => garage.SelectCar(index));
+                trigger.onTrueValue?.AddListener(() => carName.Content = spec.Model);
                 garage.carButtonList.Add(trigger);
                 garage.carButtonListToogle.Add(toggle);
                 garage.carProperties.Add(trucks[car].AddComponent(new CarProperty
@@ -209,7 +209,7 @@ public static class MenuScene
                     timeTo2Stars = record.timeTo2Stars,
                     timeTo3Stars = record.timeTo3Stars,
                 });
-                trigger.onTrueValue.AddListener(() => levelManager.SelectTrack(row));
+                trigger.onTrueValue?.AddListener(() => levelManager.SelectTrack(row));
                 levelManager.levelList.Add(toggle.GameObject);
             }
 

@@ -61,7 +61,7 @@ public sealed class Log
             LogLevel.Error => "error: ",
             _ => "",
         };
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[{entry.GameTime,7:0.00}] {level}{entry.Message}");
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[{entry.GameTime,6:0.00}] {level}{entry.Message}");
     }
 }
 

@@ -139,3 +139,13 @@ internal sealed class ColorTween(TweenRunner runner, Func<Color> getter, Action<
     private protected override void Apply(float blend) => setter(Color.LerpUnclamped(_start, end, blend));
     private protected override void ApplyEnd() => setter(end);
 }
+
+internal sealed class Vector3Tween(TweenRunner runner, Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 end, float duration)
+    : Tween(runner, duration)
+{
+    private System.Numerics.Vector3 _start;
+
+    private protected override void CaptureStart() => _start = getter();
+    private protected override void Apply(float blend) => setter(_start + (end - _start) * blend);
+    private protected override void ApplyEnd() => setter(end);
+}

@@ -30,6 +30,9 @@ public sealed class TweenRunner
     public Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Add(new ColorTween(this, getter, setter, endValue, duration));
 
+    public Tween To(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 endValue, float duration) =>
+        Add(new Vector3Tween(this, getter, setter, endValue, duration));
+
     /// <summary>Kills every running tween tied to <paramref name="target"/>; returns how many.</summary>
     public int Kill(object target)
     {

@@ -1,3 +1,5 @@
+using Offroad.Game.Services;
+
 namespace Offroad.Game.Core;
 
 /// <summary>
@@ -9,5 +11,9 @@ internal static class GameStatics
     internal static void ResetForTests()
     {
         Globals.ResetForTests();
+        QzAdmobManager.ResetForTests();
+        QzVideoManager.ResetForTests();
+        PopupAdManager.ResetForTests();
+        AdOrganizer.ResetForTests();
     }
 }

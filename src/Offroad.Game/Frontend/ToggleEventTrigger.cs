@@ -4,8 +4,8 @@ using Offroad.Engine.UI;
 namespace Offroad.Game.Frontend;
 
 /// <summary>
-/// Sits beside a toggle and turns its changes into two bound action lists. Level buttons also carry
-/// their level's record here; car buttons their lock picture.
+/// Sits beside a UI toggle and turns its changes into two bound action lists. Level buttons also
+/// carry their level's record here; car buttons their lock picture.
 /// </summary>
 public sealed class ToggleEventTrigger : Behaviour
 {
@@ -15,17 +15,19 @@ public sealed class ToggleEventTrigger : Behaviour
     public float timeTo1Stars;
     public float timeTo2Stars;
     public float timeTo3Stars;
+
+    /// <summary>The lock picture of a car button (level buttons use a child named "Locked").</summary>
     public GameObject? lockImage;
 
-    /// <summary>Run the action matching the toggle's state once when created.</summary>
+    /// <summary>Runs the action that matches the toggle once, when created.</summary>
     public bool checkOnAwake = true;
 
-    public UiEvent onTrueValue { get; } = new();
-    public UiEvent onFalseValue { get; } = new();
+    public UiEvent? onTrueValue = new();
+    public UiEvent? onFalseValue = new();
 
     private Toggle? _toggle;
 
-    /// <summary>A copy of the level values that outlives the menu scene.</summary>
+    /// <summary>The level record as values, to outlive this button's scene.</summary>
     public LevelRecord ToRecord() => new()
     {
         trackNo = trackNo,
@@ -41,7 +43,7 @@ public sealed class ToggleEventTrigger : Behaviour
         _toggle = GetComponent<Toggle>();
         if (_toggle is null)
         {
-            Host.Log.Error($"ToggleEventTrigger on '{Name}' needs a Toggle on the same object");
+            Host.Log.Error($"ToggleEventTrigger on '{Name}' has no toggle beside it");
             Enabled = false;
             return;
         }
@@ -51,9 +53,9 @@ public sealed class ToggleEventTrigger : Behaviour
 
     protected override void OnDestroy() => _toggle?.onValueChanged.RemoveListener(OnToggleChanged);
 
-    private void OnToggleChanged(bool isOn)
+    private void OnToggleChanged(bool value)
     {
-        if (isOn) onTrueValue.Invoke();
-        else onFalseValue.Invoke();
+        if (value) onTrueValue?.Invoke();
+        else onFalseValue?.Invoke();
     }
 }

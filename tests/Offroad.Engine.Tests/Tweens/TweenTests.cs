@@ -115,6 +115,18 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void VectorTweensMoveAlongTheLine()
+    {
+        using var host = NewHost();
+        var at = new System.Numerics.Vector3(0, 0, 0);
+        host.Tweens.To(() => at, v => at = v, new System.Numerics.Vector3(2, -4, 6), 1f).SetEase(Ease.Linear);
+        Run(host, 15);
+        Assert.Equal(0.5f, at.X, 3);
+        Assert.Equal(-1f, at.Y, 3);
+        Assert.Equal(1.5f, at.Z, 3);
+    }
+
+    [Fact]
     public void TweensOnOneValueWriteInStartOrderSoTheLaterWins()
     {
         using var host = NewHost();

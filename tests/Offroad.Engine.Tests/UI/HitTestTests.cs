@@ -77,6 +77,20 @@ public sealed class HitTestTests
         Assert.Equal(expected is null ? [] : [expected], clicked);
     }
 
+    [Theory]
+    [InlineData(640f, 360f, true)]
+    [InlineData(100f, 100f, false)]
+    public void PointerOverUiTellsInputScriptsWhenTheUiTookThePointer(float x, float y, bool expected)
+    {
+        using var scene = new UiTestScene(host =>
+        {
+            var canvas = UiBuilder.Canvas(host);
+            UiBuilder.Button(canvas, "Play", "PLAY").At(UiAnchor.Center, 0, 0, 200, 80);
+        });
+        scene.MoveTo(new Vector2(x, y));
+        Assert.Equal(expected, scene.Host.Ui.IsPointerOverUi());
+    }
+
     [Fact]
     public void ReleasingAwayFromThePressedButtonDoesNotClick()
     {

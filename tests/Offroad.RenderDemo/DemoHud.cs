@@ -1,0 +1,11 @@
+using Offroad.Engine;
+
+namespace Offroad.RenderDemo;
+
+/// <summary>The demo's head-up display.</summary>
+internal static class DemoHud
+{
+    public static void Build(GameHost host)
+    {
+    }
+}
