@@ -46,7 +46,7 @@ public static class MenuScene
         var canvas = UiBuilder.Canvas(host);
         var menu = new MenuManager { garage3d = garageRoot, gestureCamera = gesture };
         var display = new CarPropertyDisplay();
-        var ui = new MenuUi(host, canvas, art);
+        var ui = new MenuUi(canvas, art);
 
         var panels = host.CreateObject("PanelManager", canvas.Transform).AddComponent(new PanelManager());
         menu.panelManager = panels;
@@ -71,7 +71,7 @@ public static class MenuScene
         [.. Tracks.LevelTable.Levels.Select(r => new MenuLevel(Tracks.TrackCatalog.Find(r.trackNo)?.Title ?? $"Track {r.trackNo}", r))];
 
     /// <summary>Builds the menu's screens; kept together so they share one look.</summary>
-    private sealed class MenuUi(GameHost host, Canvas canvas, GameArt art)
+    private sealed class MenuUi(Canvas canvas, GameArt art)
     {
         private static readonly Color CardColor = Color.FromHex("#FFFFFFEE");
         private static readonly Color DarkCard = Color.FromHex("#1C232DE0");
@@ -95,7 +95,7 @@ public static class MenuScene
 
             // Car buttons along the bottom with the arrows either side.
             var garage = new GarageManager();
-            var strip = Card(main, "CarButtons").At(UiAnchor.Bottom, -80, -30, 760, 112);
+            var strip = Card(main, "CarButtons").At(UiAnchor.Bottom, -150, -30, 760, 112);
             var group = UiBuilder.ToggleGroup(strip, "CarToggleGroup");
             for (var car = 0; car < trucks.Length; car++)
             {
@@ -127,7 +127,7 @@ public static class MenuScene
             next.onClick.AddListener(() => OpenLevelSelect(menu));
             garage.nextButton = next;
 
-            var locked = Card(main, "CarLockedPanel", DarkCard).At(UiAnchor.BottomRight, -36, -30, 250, 200);
+            var locked = Card(main, "CarLockedPanel", DarkCard).At(UiAnchor.BottomRight, -36, -140, 250, 200);
             UiBuilder.Image(locked, "LockIcon", art[ArtIcon.Lock], Color.White).At(UiAnchor.TopLeft, 22, 20, 44, 44);
             UiBuilder.Text(locked, "LockedLabel", "LOCKED", 24, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 76, 22, 160, 40);
             UiBuilder.Image(locked, "PriceCoin", art[ArtIcon.Coin]).At(UiAnchor.TopLeft, 22, 78, 36, 36);
@@ -144,7 +144,7 @@ public static class MenuScene
 
         private void BuildTopBar(Component parent, MenuManager menu)
         {
-            var coins = Card(parent, "CoinsPill", DarkCard).At(UiAnchor.TopLeft, 36, 28, 230, 64);
+            var coins = Card(parent, "CoinsPill", DarkCard, 32).At(UiAnchor.TopLeft, 36, 28, 230, 64);
             UiBuilder.Image(coins, "Coin", art[ArtIcon.Coin]).At(UiAnchor.Left, 12, 0, 44, 44);
             menu.totalCoins = UiBuilder.Text(coins, "TotalCoins", "0", 32, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.Left, 66, 0, 150, 50);
 
@@ -264,17 +264,17 @@ public static class MenuScene
             UiBuilder.Image(coins, "CoinIcon", art[ArtIcon.Coin]).At(UiAnchor.Top, 0, 104, 64, 64);
             UiBuilder.Text(coins, "Message", "Finish levels to collect more coins.", 24, SoftInk).At(UiAnchor.Top, 0, 176, 480, 40);
             UiBuilder.Button(coins, "OkButton", "OK", menu.CloseLastOpenedPanel, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, 0, -34, 200, 70);
-            menu.youDontHaveEnoughCoinsPanel = coins.GetComponent<UiPanel>();
+            menu.youDontHaveEnoughCoinsPanel = coins.GetComponentInParent<UiPanel>();
 
             var reward = Dialog("VideoRewardedCongratsPanel", "+500 COINS", 520, 300);
             UiBuilder.Image(reward, "CoinIcon", art[ArtIcon.Coin]).At(UiAnchor.Top, 0, 104, 72, 72);
             UiBuilder.Button(reward, "OkButton", "GREAT", menu.CloseLastOpenedPanel, UiColors.Positive, 18, 30).At(UiAnchor.Bottom, 0, -34, 220, 70);
-            menu.videoRewardedCongratsPanel = reward.GetComponent<UiPanel>();
+            menu.videoRewardedCongratsPanel = reward.GetComponentInParent<UiPanel>();
 
             var track = Dialog("DoYouWantToBuyTrackPanel", "UNLOCK THIS TRACK?", 560, 300);
             UiBuilder.Button(track, "BuyTrackYes", "YES", menu.OpenYouDontHaveEnoughCoinsPanelFromTrack, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, -120, -40, 200, 74);
             UiBuilder.Button(track, "BuyTrackNo", "NO", menu.CloseLastOpenedPanel, UiColors.Field, 18, 30, UiColors.Ink).At(UiAnchor.Bottom, 120, -40, 200, 74);
-            menu.doYouWantToBuyTrackPanel = track.GetComponent<UiPanel>();
+            menu.doYouWantToBuyTrackPanel = track.GetComponentInParent<UiPanel>();
 
             // The cloud-save panel of the phone build; there is no cloud save, so it stays hidden.
             menu.gameDataCloudPanelForIOS = Card(canvas, "GameDataCloudPanel").At(UiAnchor.Center, 0, 0, 400, 200).GameObject;
@@ -311,10 +311,9 @@ public static class MenuScene
         private void CloseButton(Component card, Action onClick) =>
             UiBuilder.IconButton(card, "CloseButton", art[ArtIcon.Close], onClick, UiColors.Negative, 56, 28).At(UiAnchor.TopRight, 18, -18, 56, 56);
 
-        private Image Card(Component parent, string name, Color? color = null)
+        private static Image Card(Component parent, string name, Color? color = null, float radius = 22)
         {
-            var card = UiBuilder.Image(parent, name, art[ArtIcon.ShadowPanel], color ?? CardColor, preserveAspect: false);
-            card.Type = ImageType.Sliced;
+            var card = UiBuilder.Panel(parent, name, color ?? CardColor, radius);
             card.RaycastTarget = true;
             return card;
         }

@@ -11,11 +11,11 @@ namespace Offroad.Game.Platform;
 public sealed class GestureCameraController : Behaviour
 {
     public Transform? target;
-    public float distance = 7f;
-    public float minDistance = 4.5f;
-    public float maxDistance = 11f;
+    public float distance = 9.5f;
+    public float minDistance = 6f;
+    public float maxDistance = 14f;
     public float yaw = 215f;
-    public float pitch = 16f;
+    public float pitch = 14f;
     public float minPitch = 4f;
     public float maxPitch = 45f;
     public float degreesPerPixel = 0.25f;
