@@ -369,7 +369,7 @@ public static class MenuScene
             for (var s = 1; s <= 3; s++)
             {
                 var lift = s == 2 ? -12f : 0f;
-                UiBuilder.Image(stars, $"star{s}", art[ArtIcon.StarFilled], Color.FromHex("#C9CED6")).At(UiAnchor.Center, (s - 2) * 70f, lift, 64, 64);
+                UiBuilder.Image(stars, $"star{s}", art[ArtIcon.StarFilled], Color.FromHex("#55606E")).At(UiAnchor.Center, (s - 2) * 70f, lift, 64, 64);
             }
 
             var lockOverlay = UiBuilder.Panel(toggle, "Locked", Color.FromHex("#1C232DCC"), 22).Fill();
