@@ -1,3 +1,4 @@
+using Offroad.Game.Frontend;
 using Offroad.Game.Services;
 
 namespace Offroad.Game.Core;
@@ -16,5 +17,6 @@ internal static class GameStatics
         PopupAdManager.ResetForTests();
         AdOrganizer.ResetForTests();
         PelkoSdk.ResetRunState();
+        VideoTimer.ResetForTests();
     }
 }
