@@ -17,7 +17,6 @@ public static class GameContent
             Services = services ?? new Engine.Services.HostServices(),
         };
         Register(options);
-        RegisterPlatform(options.Services);
         return options;
     }
 
@@ -27,12 +26,21 @@ public static class GameContent
         if (services.Get<IAdvertisingSdk>() is null) services.Register<IAdvertisingSdk>(new LocalAdvertisingSdk());
         if (services.Get<IVideoAdsService>() is null) services.Register<IVideoAdsService>(new LocalVideoAdsService());
         if (services.Get<IPhoneBridge>() is null) services.Register<IPhoneBridge>(new LocalPhoneBridge());
+        if (services.Get<IGameServicesSdk>() is null) services.Register<IGameServicesSdk>(new LocalGameServices());
     }
 
+    /// <summary>Scenes, templates and, for every outside SDK the caller has not supplied, its local stand-in.</summary>
     public static void Register(HostOptions options)
     {
+        RegisterPlatform(options.Services);
         var scenes = options.Scenes;
         scenes.Add(BootScene, Scenes.BootScene.Build);
+        scenes.Add(Game.Core.Loader.SceneName, Scenes.LoaderScene.Build);
+        Tracks.TrackScenes.Register(scenes);
+        scenes.Add(Frontend.MenuScene.Name, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
+        // Stands in until the front end registers the real main menu.
+        if (!scenes.Contains(Game.Core.Initializer.MenuScene)) scenes.Add(Game.Core.Initializer.MenuScene, Scenes.PlaceholderMenuScene.Build);
         Trucks.TruckTemplates.Register(options.Templates);
+        Level.PickupTemplates.Register(options.Templates);
     }
 }

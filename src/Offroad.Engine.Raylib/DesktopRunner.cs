@@ -1,4 +1,6 @@
-using Offroad.Engine;
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Offroad.Engine.Raylib;
 
@@ -12,11 +14,17 @@ public sealed record DesktopRunOptions
     public string? ScreenshotPath { get; init; }
     public bool FullScreen { get; init; }
     public bool Mute { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
 }
 
 /// <summary>Runs a host in a desktop window with sound, drawing every frame.</summary>
 public static class DesktopRunner
 {
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitNoDisplay = 2;
+
     /// <summary>False when there is no display to open a window on (the window library would kill the process).</summary>
     public static bool DisplayAvailable() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
@@ -25,7 +33,102 @@ public static class DesktopRunner
     /// <summary>Opens the window and runs frames until it closes, the host quits or the time is up; returns the exit code.</summary>
     public static int Run(GameHost host, DesktopRunOptions options, FrameStats? stats)
     {
-        host.Log.Error("The desktop window is not built yet.");
-        return 1;
+        if (!DisplayAvailable())
+        {
+            host.Log.Error("No display found (DISPLAY and WAYLAND_DISPLAY are unset): cannot open a window.");
+            return ExitNoDisplay;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            host.Log.Error("The window could not be opened.");
+            return ExitFailed;
+        }
+        // Escape is the game's back key, not a way out.
+        SetExitKey(KeyboardKey.Null);
+        // Frames are paced here, so the time spent waiting never counts as frame time.
+        SetTargetFPS(0);
+        if (options.FullScreen) ToggleBorderlessWindowed();
+
+        var previousRenderer = host.Renderer;
+        var previousMeasurer = host.Ui.TextMeasurer;
+        var exitCode = ExitOk;
+        try
+        {
+            using var renderer = new FrameRenderer(host);
+            using var audio = new AudioDevice(host, options.Mute);
+            host.Renderer = renderer;
+            host.Ui.TextMeasurer = renderer.Fonts;
+            exitCode = Loop(host, options, stats, renderer, audio);
+        }
+        finally
+        {
+            host.Renderer = previousRenderer;
+            host.Ui.TextMeasurer = previousMeasurer;
+            CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private static int Loop(GameHost host, DesktopRunOptions options, FrameStats? stats, FrameRenderer renderer, AudioDevice audio)
+    {
+        var input = new RaylibInput();
+        var screenshotWritten = false;
+        var exitCode = ExitOk;
+        var last = Stopwatch.GetTimestamp();
+        while (!WindowShouldClose())
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            var realDelta = Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
+            last = frameStart;
+            if (host.Time.FrameCount == 0 || realDelta <= 0) realDelta = 1.0 / Math.Max(1, host.Time.TargetFrameRate);
+
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            host.Screen.Width = Math.Max(1, GetScreenWidth());
+            host.Screen.Height = Math.Max(1, GetScreenHeight());
+            host.Screen.FullScreen = IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode);
+            input.Poll(host.Input);
+
+            host.Frame(realDelta);
+            audio.Update(host.Audio);
+
+            var timeUp = options.Seconds is { } limit && host.Time.UnscaledTimeAsDouble >= limit - 1e-9;
+            var lastFrame = timeUp || host.QuitRequested;
+            renderer.EnsureFrameOpen();
+            if (lastFrame && options.ScreenshotPath is { } path)
+            {
+                if (Screenshot.TrySave(path, out var problem))
+                {
+                    screenshotWritten = true;
+                    host.Log.Info($"screenshot {Path.GetFullPath(path)}");
+                }
+                else
+                {
+                    host.Log.Error($"The screenshot could not be saved: {problem}");
+                    exitCode = ExitFailed;
+                }
+            }
+            renderer.EndFrame();
+            stats?.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalSeconds, realDelta);
+            if (lastFrame) break;
+            Pace(host, frameStart);
+        }
+        if (options.ScreenshotPath is not null && !screenshotWritten && exitCode == ExitOk)
+        {
+            host.Log.Warning("The window was closed before the last frame: no screenshot was written.");
+            exitCode = ExitFailed;
+        }
+        return exitCode;
+    }
+
+    private static void Pace(GameHost host, long frameStart)
+    {
+        var rate = host.Time.TargetFrameRate;
+        if (rate <= 0) return;
+        var remaining = 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (remaining > 0) WaitTime(remaining);
     }
 }

@@ -5,19 +5,18 @@ using Offroad.Engine.Rendering;
 namespace Offroad.Content.Tracks;
 
 /// <summary>
-/// Collects flat-coloured triangles (each with its own three vertices, so every facet keeps one
-/// colour) into as few meshes as the 16-bit index limit allows: one draw call per chunk, however
-/// many props went in.
+/// Models props out of flat-coloured facets (each triangle with its own three vertices, so every
+/// facet keeps one colour): lumpy rocks, faceted trunks and cones, boxes at any angle. Many props go
+/// into one builder and come out as one mesh, one draw call.
 /// </summary>
 public sealed class FacetMeshBuilder
 {
-    /// <summary>Vertices one mesh may hold so 16-bit indices still reach them all.</summary>
-    public const int MaxVerticesPerMesh = 65535 / 3 * 3;
-
     private readonly List<Vector3> _vertices = [];
     private readonly List<Color> _colors = [];
 
     public int TriangleCount => _vertices.Count / 3;
+
+    public bool IsEmpty => _vertices.Count == 0;
 
     /// <summary>Adds a triangle facing away from <paramref name="inside"/> (a point the surface wraps around).</summary>
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color, Vector3 inside)
@@ -118,20 +117,12 @@ public sealed class FacetMeshBuilder
         }
     }
 
-    /// <summary>The collected triangles as meshes of at most <see cref="MaxVerticesPerMesh"/> vertices each.</summary>
-    public List<Mesh> Build(string name)
+    /// <summary>The collected triangles as meshes a 16-bit index can address (one, unless it is very large).</summary>
+    public IReadOnlyList<Mesh> Build(string name)
     {
-        var meshes = new List<Mesh>();
-        for (var start = 0; start < _vertices.Count; start += MaxVerticesPerMesh)
-        {
-            var count = Math.Min(MaxVerticesPerMesh, _vertices.Count - start);
-            var vertices = _vertices.GetRange(start, count).ToArray();
-            var colors = _colors.GetRange(start, count).ToArray();
-            var indices = new int[count];
-            for (var k = 0; k < count; k++) indices[k] = k;
-            meshes.Add(new Mesh(meshes.Count == 0 ? name : $"{name} {meshes.Count + 1}", vertices, indices, colors));
-        }
-        return meshes;
+        var indices = new int[_vertices.Count];
+        for (var k = 0; k < indices.Length; k++) indices[k] = k;
+        return MeshChunks.Split(new Mesh(name, [.. _vertices], indices, [.. _colors]));
     }
 
     public static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);

@@ -47,6 +47,8 @@ public static class TruckTemplates
             Center = new Vector3(0f, spec.Clearance + spec.BodyHeight * 0.5f, (spec.FrontZ + spec.RearZ) * 0.5f),
             Size = new Vector3(spec.BodyHalfWidth * 2f, spec.BodyHeight, spec.FrontZ - spec.RearZ),
         });
+        // The pickup trigger: coins, fuel cans and gems report to the level controller through it.
+        root.AddComponent<CoinCollector>();
 
         Part(host, root, "Body", look.Model.Paint, new Material($"{spec.Model} paint"))
             .AddComponent(new TruckColor { car_color = spec.Paint });
@@ -96,6 +98,10 @@ public static class TruckTemplates
             gearShiftClip = look.GearShift,
             gearVolume = 0.6f,
             pitchMultiplier = spec.PitchMultiplier,
+            // Matched to the gearbox's idle (1250 rpm) and to its pitch at 3 m/s in first gear, so
+            // the engine does not jump when the truck stops or changes direction.
+            PitchMin = 1250f / 3000f,
+            PitchMax = (80f * 21f + 1250f) / 3000f,
         });
         root.AddComponent(new SuspensionOffroadCar
         {
@@ -109,6 +115,9 @@ public static class TruckTemplates
         return root;
     }
 
+    /// <summary>How far below the top of its travel a wheel hangs at rest.</summary>
+    private static float RestDrop(float travel) => travel * (1f - SuspensionRest);
+
     private static GameObject Part(GameHost host, GameObject parent, string name, Mesh mesh, Material material)
     {
         var part = host.CreateObject(name, parent.Transform);
@@ -116,10 +125,13 @@ public static class TruckTemplates
         return part;
     }
 
-    /// <summary>A wheel collider whose wheel, fully out, hangs so that at rest the tyre touches the truck's ground plane.</summary>
+    /// <summary>
+    /// A wheel collider at the top of its suspension, placed so that at rest (the spring carries
+    /// the truck's weight at <see cref="SuspensionRest"/>) the tyre touches the truck's ground plane.
+    /// </summary>
     private static WheelCollider Wheel(GameHost host, GameObject root, TruckSpec spec, string corner, Vector3 groundPoint)
     {
-        var mount = groundPoint + new Vector3(0f, spec.WheelRadius - spec.SuspensionTravel * SuspensionRest, 0f);
+        var mount = groundPoint + new Vector3(0f, spec.WheelRadius + RestDrop(spec.SuspensionTravel), 0f);
         return host.CreateObject($"Wheel{corner}", root.Transform).WithPosition(mount).AddComponent(new WheelCollider
         {
             Radius = spec.WheelRadius,
@@ -134,7 +146,7 @@ public static class TruckTemplates
     /// <summary>The part that rides with the wheel's suspension and carries its tyre model.</summary>
     private static GameObject WheelMount(GameHost host, GameObject root, string name, WheelCollider wheel, Mesh? mesh, Material material)
     {
-        var rest = wheel.Transform.LocalPosition + new Vector3(0f, wheel.SuspensionDistance * SuspensionRest, 0f);
+        var rest = wheel.Transform.LocalPosition - new Vector3(0f, RestDrop(wheel.SuspensionDistance), 0f);
         var mount = host.CreateObject(name, root.Transform).WithPosition(rest);
         mount.AddComponent(new WheelPoseFollower { wheelCollider = wheel });
         if (mesh is not null) mount.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });

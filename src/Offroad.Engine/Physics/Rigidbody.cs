@@ -101,7 +101,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Velocity of the centre of mass in world space, m/s.</summary>
     public Vector3 Velocity
     {
-        get => JBody is not null ? JBody.Velocity.ToNumerics() : _velocity;
+        get => JBody is null ? _velocity : IsResting ? Vector3.Zero : JBody.Velocity.ToNumerics();
         set
         {
             if (!IsFinite(value)) return;
@@ -115,7 +115,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Angular velocity in world space, rad/s.</summary>
     public Vector3 AngularVelocity
     {
-        get => JBody is not null ? JBody.AngularVelocity.ToNumerics() : _angularVelocity;
+        get => JBody is null ? _angularVelocity : IsResting ? Vector3.Zero : JBody.AngularVelocity.ToNumerics();
         set
         {
             if (!IsFinite(value)) return;
@@ -129,6 +129,9 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Velocity of the body at a world point, m/s.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
+
+    // Jitter keeps the last velocity of a sleeping body, though it does not move.
+    private bool IsResting => JBody is { IsActive: false, MotionType: MotionType.Dynamic };
 
     public bool IsSleeping => _sleepRequested || (JBody is not null && !JBody.IsActive);
 
@@ -183,6 +186,10 @@ public sealed class Rigidbody : Behaviour
     internal bool DampingDirty { get; set; } = true;
     internal int SyncedVersion { get; set; } = -1;
     internal int TriggerCount { get; set; }
+    /// <summary>Set while the wheels hold the body asleep at rest.</summary>
+    internal bool Parked { get; set; }
+    internal float RestTimer { get; set; }
+    internal long ParkedAtStep { get; set; }
     internal bool HasTriggers => TriggerCount > 0;
     internal bool CenterOfMassSet => _centerOfMassSet;
     /// <summary>Centre of mass in the body's unscaled frame, where Jitter's body origin sits.</summary>

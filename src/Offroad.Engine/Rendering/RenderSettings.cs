@@ -1,10 +1,13 @@
 namespace Offroad.Engine.Rendering;
 
-/// <summary>Scene-wide look: sky gradient, ambient light and fog. Each scene builder sets its own.</summary>
+/// <summary>Scene-wide look: sky gradient, clouds, ambient light and fog. Each scene builder sets its own.</summary>
 public sealed class RenderSettings
 {
     public Color SkyTopColor { get; set; } = new(0.42f, 0.62f, 0.85f);
     public Color SkyHorizonColor { get; set; } = new(0.85f, 0.88f, 0.9f);
+    /// <summary>Soft clouds drawn in the sky at fixed bearings; 0 draws none.</summary>
+    public int CloudCount { get; set; } = 6;
+    public Color CloudColor { get; set; } = new(1f, 1f, 1f, 0.92f);
     public Color AmbientSkyColor { get; set; } = new(0.55f, 0.6f, 0.7f);
     public Color AmbientGroundColor { get; set; } = new(0.35f, 0.3f, 0.25f);
     public bool Fog { get; set; } = true;

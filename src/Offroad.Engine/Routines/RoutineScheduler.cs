@@ -138,6 +138,13 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>
+    /// A wait given in float seconds (0.2f is a hair above 0.2) measured against time summed frame by
+    /// frame both carry rounding; a wait within a millionth of its length counts as over, so 0.2 s at
+    /// 60 fps is twelve frames, not thirteen. Relative, so it holds at tiny time scales too.
+    /// </summary>
+    private static double WaitLength(float seconds) => seconds * (1 - 1e-6);
+
     /// <summary>Records what the routine now waits on; false when the yielded value needs no wait.</summary>
     private bool SetWait(Coroutine r, object? yielded)
     {
@@ -150,11 +157,11 @@ public sealed class RoutineScheduler
                 return true;
             case WaitForSeconds w:
                 r.Wait = WaitKind.ScaledTime;
-                r.ResumeAt = time.TimeAsDouble + w.Seconds;
+                r.ResumeAt = time.TimeAsDouble + WaitLength(w.Seconds);
                 return true;
             case WaitForSecondsRealtime w:
                 r.Wait = WaitKind.RealTime;
-                r.ResumeAt = time.UnscaledTimeAsDouble + w.Seconds;
+                r.ResumeAt = time.UnscaledTimeAsDouble + WaitLength(w.Seconds);
                 return true;
             case WaitForEndOfFrame:
                 r.Wait = WaitKind.EndOfFrame;

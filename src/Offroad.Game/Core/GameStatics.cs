@@ -1,3 +1,6 @@
+using Offroad.Game.Frontend;
+using Offroad.Game.Services;
+
 namespace Offroad.Game.Core;
 
 /// <summary>
@@ -9,5 +12,11 @@ internal static class GameStatics
     internal static void ResetForTests()
     {
         Globals.ResetForTests();
+        QzAdmobManager.ResetForTests();
+        QzVideoManager.ResetForTests();
+        PopupAdManager.ResetForTests();
+        AdOrganizer.ResetForTests();
+        PelkoSdk.ResetRunState();
+        VideoTimer.ResetForTests();
     }
 }

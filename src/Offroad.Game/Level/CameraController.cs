@@ -64,18 +64,18 @@ public sealed class CameraController : Behaviour
             }
 
             var turn = cursorVelocity.X * dt;
-            _transform.Rotation = CameraMath.Heading(turn) * _transform.Rotation;
+            _transform.Rotation = CameraDamping.Heading(turn) * _transform.Rotation;
 
             var tiltStep = cursorVelocity.Y * dt;
             var tilt = _transform.EulerAngles.X + tiltStep;
             if (tilt > 0f && tilt < MaxTilt) _transform.Rotate(new Vector3(tiltStep, 0f, 0f));
 
             targetDistance = Math.Clamp(targetDistance + cursorVelocity.Z, minDistance, MathF.Max(minDistance, maxDistance));
-            distance = CameraMath.Lerp(distance, targetDistance, dt * zoomSpeed);
+            distance = CameraDamping.Lerp(distance, targetDistance, dt * zoomSpeed);
         }
 
-        cursorVelocity.X = CameraMath.Lerp(cursorVelocity.X, 0f, dt * dampening.X);
-        cursorVelocity.Y = CameraMath.Lerp(cursorVelocity.Y, 0f, dt * dampening.Y);
+        cursorVelocity.X = CameraDamping.Lerp(cursorVelocity.X, 0f, dt * dampening.X);
+        cursorVelocity.Y = CameraDamping.Lerp(cursorVelocity.Y, 0f, dt * dampening.Y);
 
         if (target is { IsAlive: true })
         {

@@ -28,7 +28,7 @@ public sealed class FlyCam : Behaviour
         var r = Transform.InverseTransformPoint(p);
         var towards = p - Transform.Position;
         if (towards.LengthSquared() > 1e-12f)
-            Transform.Rotation = CameraMath.Slerp(Transform.Rotation, Rotations.LookRotation(towards, Vector3.UnitY), dt * rotateSpeed);
+            Transform.Rotation = CameraDamping.Slerp(Transform.Rotation, Rotations.LookRotation(towards, Vector3.UnitY), dt * rotateSpeed);
         Transform.Position += Transform.Forward * (moveSpeed * dt);
 
         if (r.Length() < magnitudeMax) currentWaypoint = currentWaypoint + 1 < route.Length ? currentWaypoint + 1 : 0;

@@ -76,9 +76,9 @@ public sealed class OffroadCameraController : Behaviour
         rotY = Math.Clamp(rotY, 0f, 70f);
 
         DistanceCam = Math.Clamp(DistanceCam - input.GetAxis("Mouse ScrollWheel") * MouseScrollSpeed, MinDistance, MathF.Max(MinDistance, MaxDistance));
-        DistanceCam1 = CameraMath.Lerp(DistanceCam1, DistanceCam, dt * 7f);
+        DistanceCam1 = CameraDamping.Lerp(DistanceCam1, DistanceCam, dt * 7f);
 
-        var rotation = CameraMath.Slerp(Transform.Rotation, Rotations.Euler(rotY, rotX, 0f), dt * 6f);
+        var rotation = CameraDamping.Slerp(Transform.Rotation, Rotations.Euler(rotY, rotX, 0f), dt * 6f);
         Transform.Rotation = rotation;
         Transform.Position = Target.Position + Vector3.Transform(new Vector3(0f, 0f, -DistanceCam1), rotation);
     }

@@ -30,13 +30,13 @@ public sealed class SmoothFollow : Behaviour
         var dt = Host.Time.DeltaTime;
 
         var wantedHeading = target.EulerAngles.Y;
-        var lookPoint = target.Position + Vector3.Transform(offset, CameraMath.Heading(wantedHeading));
+        var lookPoint = target.Position + Vector3.Transform(offset, CameraDamping.Heading(wantedHeading));
         var wantedHeight = lookPoint.Y + height;
 
-        var heading = CameraMath.LerpAngle(Transform.EulerAngles.Y, wantedHeading, rotationDamping * dt);
-        var newHeight = CameraMath.Lerp(Transform.Position.Y, wantedHeight, heightDamping * dt);
+        var heading = CameraDamping.LerpAngle(Transform.EulerAngles.Y, wantedHeading, rotationDamping * dt);
+        var newHeight = CameraDamping.Lerp(Transform.Position.Y, wantedHeight, heightDamping * dt);
 
-        var position = lookPoint - Vector3.Transform(Vector3.UnitZ, CameraMath.Heading(heading)) * distance;
+        var position = lookPoint - Vector3.Transform(Vector3.UnitZ, CameraDamping.Heading(heading)) * distance;
         position.Y = newHeight;
         Transform.Position = position;
         Transform.LookAt(lookPoint);

@@ -16,6 +16,7 @@ public sealed class UiPanel : UiBehaviour
     private CanvasGroup? _group;
     private IPanelManager? _manager;
     private List<UiPanel>? _restoreOnClose;
+    private System.Numerics.Vector3? _restScale;
 
     /// <summary>Stays open when others open, and opening it closes nobody.</summary>
     public bool isAdditive;
@@ -178,7 +179,9 @@ public sealed class UiPanel : UiBehaviour
             _group.BlocksRaycasts = opening;
             _group.Interactable = opening;
         }
+        // The pop scales the panel's own authored scale, taken the first time it animates.
+        var rest = _restScale ??= Transform.LocalScale;
         var s = OpenScaleFrom + (1f - OpenScaleFrom) * eased;
-        Transform.LocalScale = new System.Numerics.Vector3(s, s, 1f);
+        Transform.LocalScale = new System.Numerics.Vector3(rest.X * s, rest.Y * s, rest.Z);
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Offroad.Game.Level;
 
 /// <summary>Interpolation the camera scripts share; every factor is clamped to 0..1 first.</summary>
-internal static class CameraMath
+internal static class CameraDamping
 {
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 

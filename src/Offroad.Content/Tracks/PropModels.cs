@@ -1,0 +1,110 @@
+using System.Numerics;
+using Offroad.Engine;
+
+namespace Offroad.Content.Tracks;
+
+/// <summary>
+/// The low-poly props of the landscapes, modelled into a <see cref="FacetMeshBuilder"/> standing on
+/// a ground point. Each returns the solid part a truck should bump into (centre and full size of an
+/// upright box), or null for props too soft or small to stop it.
+/// </summary>
+internal static class PropModels
+{
+    private static readonly Color Bark = Color.FromHex("#6B4A32");
+    private static readonly Color DeadWood = Color.FromHex("#8A7A66");
+    private static readonly Color Leaves = Color.FromHex("#4F8F3A");
+    private static readonly Color PineNeedles = Color.FromHex("#2F6B3A");
+    private static readonly Color Snow = Color.FromHex("#F4F8FC");
+    private static readonly Color CactusGreen = Color.FromHex("#5E8F4A");
+    private static readonly Color Stone = Color.FromHex("#8E8A84");
+
+    public static (Vector3 Centre, Vector3 Size)? Build(FacetMeshBuilder mesh, PropKind kind, Vector3 ground, float scale, Color rockTint, Random random)
+    {
+        var up = Vector3.UnitY;
+        switch (kind)
+        {
+            case PropKind.Rock:
+                {
+                    var c = Vary(Color.Lerp(Stone, rockTint, 0.5f), random, 0.08f);
+                    mesh.Lump(ground + up * (0.25f * scale), new Vector3(0.9f, 0.6f, 0.75f) * scale, c, random, 0.3f);
+                    return scale > 0.9f ? (ground + up * (0.3f * scale), new Vector3(1.4f, 0.8f, 1.4f) * scale) : null;
+                }
+            case PropKind.Boulder:
+                {
+                    var c = Vary(Color.Lerp(Stone, rockTint, 0.6f), random, 0.06f);
+                    mesh.Lump(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, c, random, 0.22f);
+                    mesh.Lump(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, Vary(c, random, 0.05f), random, 0.3f);
+                    return (ground + up * (0.5f * scale), new Vector3(1.9f, 1.4f, 1.8f) * scale);
+                }
+            case PropKind.RoundTree:
+                {
+                    mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.15f * scale, 2.6f * scale, 6, Bark);
+                    var crown = Vary(Leaves, random, 0.1f);
+                    mesh.Lump(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, crown, random, 0.18f);
+                    mesh.Lump(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, Vary(crown, random, 0.06f), random, 0.2f);
+                    return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
+                }
+            case PropKind.PineTree:
+            case PropKind.SnowyPine:
+                {
+                    var snowy = kind == PropKind.SnowyPine;
+                    mesh.Frustum(ground - up * 0.2f, 0.2f * scale, 0.14f * scale, 1.4f * scale, 6, Bark);
+                    var needles = Vary(PineNeedles, random, 0.1f);
+                    var turn = (float)random.NextDouble() * 60f;
+                    mesh.Frustum(ground + up * (1.0f * scale), 1.7f * scale, 0f, 2.8f * scale, 7, needles, turn);
+                    mesh.Frustum(ground + up * (2.3f * scale), 1.3f * scale, 0f, 2.4f * scale, 7, snowy ? Color.Lerp(needles, Snow, 0.35f) : needles, turn + 20f);
+                    mesh.Frustum(ground + up * (3.5f * scale), 0.9f * scale, 0f, 1.9f * scale, 7, snowy ? Snow : needles, turn + 40f);
+                    return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
+                }
+            case PropKind.DeadTree:
+                {
+                    mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.08f * scale, 4.2f * scale, 5, DeadWood);
+                    var yaw = (float)random.NextDouble() * MathF.Tau;
+                    for (var b = 0; b < 3; b++)
+                    {
+                        var a = yaw + b * 2.1f;
+                        var dir = new Vector3(MathF.Cos(a), 0.9f, MathF.Sin(a));
+                        var start = ground + up * ((1.6f + b * 0.8f) * scale);
+                        var half = Vector3.Normalize(dir) * (0.7f * scale);
+                        var side = Vector3.Normalize(Vector3.Cross(dir, up)) * (0.07f * scale);
+                        var thick = Vector3.Normalize(Vector3.Cross(side, half)) * (0.07f * scale);
+                        mesh.Box(start + half, side, half, thick, DeadWood);
+                    }
+                    return (ground + up * (2f * scale), new Vector3(0.45f, 4f, 0.45f) * scale);
+                }
+            case PropKind.Cactus:
+                {
+                    var green = Vary(CactusGreen, random, 0.08f);
+                    mesh.Frustum(ground - up * 0.2f, 0.34f * scale, 0.26f * scale, 3.4f * scale, 8, green);
+                    var a = (float)random.NextDouble() * MathF.Tau;
+                    for (var side = -1; side <= 1; side += 2)
+                    {
+                        var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * side;
+                        var h = (1.3f + 0.5f * (side + 1) * 0.5f) * scale;
+                        mesh.Box(ground + up * h + dir * (0.5f * scale), dir * (0.5f * scale), up * (0.16f * scale), Vector3.Cross(dir, up) * (0.16f * scale), green);
+                        mesh.Frustum(ground + up * h + dir * (0.85f * scale), 0.2f * scale, 0.16f * scale, 1.2f * scale, 6, green);
+                    }
+                    return (ground + up * (1.6f * scale), new Vector3(0.7f, 3.2f, 0.7f) * scale);
+                }
+            case PropKind.Bush:
+                mesh.Lump(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, Vary(Color.Lerp(Leaves, rockTint, 0.15f), random, 0.12f), random, 0.25f);
+                return null;
+            case PropKind.Stump:
+                mesh.Frustum(ground - up * 0.1f, 0.45f * scale, 0.38f * scale, 0.7f * scale, 7, Bark);
+                return (ground + up * (0.3f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale);
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>A flat stone half sunk in the ground (rock beds in the ruts).</summary>
+    public static void FlatStone(FacetMeshBuilder mesh, Vector3 ground, float size, Color tint, Random random) =>
+        mesh.Lump(ground, new Vector3(0.55f, 0.16f, 0.45f) * size, Vary(Color.Lerp(Stone, tint, 0.4f), random, 0.08f), random, 0.25f);
+
+    private static Color Vary(Color c, Random random, float amount)
+    {
+        var k = 1f + amount * ((float)random.NextDouble() * 2f - 1f);
+        var g = 1f + amount * 0.5f * ((float)random.NextDouble() * 2f - 1f);
+        return new Color(c.R * k, c.G * k * g, c.B * k, c.A);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Offroad.Engine;
+using Offroad.Engine.Rendering;
+
+namespace Offroad.Content.Tracks;
+
+/// <summary>
+/// The static dressing of a track, built once per scene load: scattered props, ruts and rock beds
+/// along the routes, fences, the water of the splashes and the far hills beyond the map. Opaque
+/// geometry comes out merged per quarter of the map (few draw calls, still culled by view), the
+/// water as one transparent mesh, and the solid props as boxes for the physics.
+/// </summary>
+public sealed class TrackScenery
+{
+    /// <summary>Half the spacing between a truck's left and right wheel tracks.</summary>
+    public const float RutOffset = 0.85f;
+
+    private const float RutWidth = 0.55f;
+    private const float RutLift = 0.05f;
+
+    private TrackScenery(IReadOnlyList<Mesh> opaque, Mesh? water, IReadOnlyList<(Vector3 Centre, Vector3 Size)> solids, IReadOnlyList<Vector3> propPositions)
+    {
+        Opaque = opaque;
+        Water = water;
+        Solids = solids;
+        PropPositions = propPositions;
+    }
+
+    public IReadOnlyList<Mesh> Opaque { get; }
+    public Mesh? Water { get; }
+
+    /// <summary>Upright boxes (world centre, full size) of the props a truck must not drive through.</summary>
+    public IReadOnlyList<(Vector3 Centre, Vector3 Size)> Solids { get; }
+
+    /// <summary>Where each scattered prop stands (tests check none blocks a route).</summary>
+    public IReadOnlyList<Vector3> PropPositions { get; }
+
+    public static TrackScenery Build(TrackGeometry geometry)
+    {
+        var definition = geometry.Definition;
+        var field = geometry.Field;
+        var random = new Random(definition.Seed);
+        var quarters = new FacetMeshBuilder[4];
+        for (var q = 0; q < 4; q++) quarters[q] = new FacetMeshBuilder();
+        FacetMeshBuilder QuarterOf(Vector3 p) => quarters[(p.X < field.SizeX * 0.5f ? 0 : 1) + (p.Z < field.SizeZ * 0.5f ? 0 : 2)];
+
+        var solids = new List<(Vector3, Vector3)>();
+        var positions = new List<Vector3>();
+        var rockTint = definition.Style.Cliff;
+
+        foreach (var rule in definition.Scenery)
+            Scatter(geometry, rule, random, rockTint, QuarterOf, solids, positions);
+
+        foreach (var route in geometry.Routes.Select((path, index) => (path, index)))
+        {
+            var authored = definition.Routes[route.index];
+            Ruts(geometry, route.path, QuarterOf);
+            foreach (var at in authored.RockBeds) RockBed(geometry, route.path, at * route.path.Length, random, rockTint, QuarterOf);
+            if (definition.Fences) Fences(geometry, route.path, QuarterOf);
+        }
+
+        var water = new FacetMeshBuilder();
+        foreach (var route in geometry.Routes.Select((path, index) => (path, index)))
+            foreach (var at in definition.Routes[route.index].Splashes)
+                Splash(route.path, at * route.path.Length, definition.Style.Water, water);
+
+        var far = new FacetMeshBuilder();
+        FarHills(geometry, far);
+
+        var opaque = new List<Mesh>();
+        for (var q = 0; q < 4; q++)
+            if (!quarters[q].IsEmpty) opaque.AddRange(quarters[q].Build($"Scenery {q + 1}"));
+        opaque.AddRange(far.Build("Far hills"));
+        return new TrackScenery(opaque, water.IsEmpty ? null : water.Build("Water")[0], solids, positions);
+    }
+
+    private static void Scatter(TrackGeometry geometry, SceneryRule rule, Random random, Color rockTint,
+        Func<Vector3, FacetMeshBuilder> quarterOf, List<(Vector3, Vector3)> solids, List<Vector3> positions)
+    {
+        var field = geometry.Field;
+        const float border = 6f;
+        var placed = 0;
+        for (var attempt = 0; attempt < rule.Count * 12 && placed < rule.Count; attempt++)
+        {
+            var x = border + (float)random.NextDouble() * (field.SizeX - 2 * border);
+            var z = border + (float)random.NextDouble() * (field.SizeZ - 2 * border);
+            var d = geometry.RouteDistanceAt(x, z);
+            // The nearest sample can be up to half a diagonal cell closer to a route than the prop itself.
+            var slack = field.CellSize * 0.71f;
+            if (d - slack < rule.MinRouteDistance || d > rule.MaxRouteDistance) continue;
+            var slope = MathF.Acos(field.Normal(x, z).Y) * Rotations.Rad2Deg;
+            if (slope > rule.MaxSlopeDegrees) continue;
+            var h = field.Sample(x, z);
+            if (h < rule.MinHeight || h > rule.MaxHeight) continue;
+            var scale = rule.MinScale + (float)random.NextDouble() * (rule.MaxScale - rule.MinScale);
+            var ground = new Vector3(x, h, z);
+            var solid = PropModels.Build(quarterOf(ground), rule.Kind, ground, scale, rockTint, random);
+            if (solid is { } s && d < 45f) solids.Add(s);
+            positions.Add(ground);
+            placed++;
+        }
+    }
+
+    /// <summary>Two dark strips where the wheels have pressed the track down.</summary>
+    private static void Ruts(TrackGeometry geometry, RoutePath path, Func<Vector3, FacetMeshBuilder> quarterOf)
+    {
+        var field = geometry.Field;
+        var color = FacetMeshBuilder.Shade(geometry.Definition.Style.Track, 0.72f);
+        for (var k = 0; k < path.Count - 1; k++)
+        {
+            var d0 = path.DistanceAt(k);
+            var d1 = path.DistanceAt(k + 1);
+            var p0 = path.Points[k];
+            var p1 = path.Points[k + 1];
+            var s0 = Side(path, d0);
+            var s1 = Side(path, d1);
+            var mesh = quarterOf(p0);
+            foreach (var offset in (ReadOnlySpan<float>)[-RutOffset, RutOffset])
+            {
+                var a = OnGround(field, p0 + s0 * (offset - RutWidth * 0.5f));
+                var b = OnGround(field, p0 + s0 * (offset + RutWidth * 0.5f));
+                var c = OnGround(field, p1 + s1 * (offset + RutWidth * 0.5f));
+                var e = OnGround(field, p1 + s1 * (offset - RutWidth * 0.5f));
+                mesh.Quad(a, b, c, e, color, Vector3.UnitY);
+            }
+        }
+    }
+
+    /// <summary>Stones lining both sides of the track and lying flat in its ruts over about 24 m.</summary>
+    private static void RockBed(TrackGeometry geometry, RoutePath path, float centre, Random random, Color tint, Func<Vector3, FacetMeshBuilder> quarterOf)
+    {
+        var field = geometry.Field;
+        for (var n = 0; n < 16; n++)
+        {
+            var d = centre + ((float)random.NextDouble() - 0.5f) * 24f;
+            var sideSign = n % 2 == 0 ? -1f : 1f;
+            var lateral = sideSign * (TrackGeometry.RouteHalfWidth - 0.3f + (float)random.NextDouble() * 2f);
+            var p = OnGround(field, path.PointAt(d) + Side(path, d) * lateral, 0f);
+            PropModels.Build(quarterOf(p), PropKind.Rock, p, 0.5f + (float)random.NextDouble() * 0.6f, tint, random);
+        }
+        for (var n = 0; n < 8; n++)
+        {
+            var d = centre + ((float)random.NextDouble() - 0.5f) * 20f;
+            var lateral = (n % 2 == 0 ? -1f : 1f) * (RutOffset + ((float)random.NextDouble() - 0.5f) * 0.6f);
+            var p = OnGround(field, path.PointAt(d) + Side(path, d) * lateral, -0.04f);
+            PropModels.FlatStone(quarterOf(p), p, 0.7f + (float)random.NextDouble() * 0.5f, tint, random);
+        }
+    }
+
+    /// <summary>Post-and-rail fences beside some stretches, never where another route passes.</summary>
+    private static void Fences(TrackGeometry geometry, RoutePath path, Func<Vector3, FacetMeshBuilder> quarterOf)
+    {
+        var field = geometry.Field;
+        var wood = Color.FromHex("#8A6A48");
+        const float spacing = 3f;
+        const float lateral = TrackGeometry.RouteHalfWidth + 2.5f;
+        Vector3? previous = null;
+        for (var d = 20f; d < path.Length - 20f; d += spacing)
+        {
+            var phase = d % 150f;
+            var side = phase is > 30f and < 80f ? -1f : phase is > 95f and < 125f ? 1f : 0f;
+            var post = side == 0f ? (Vector3?)null : OnGround(field, path.PointAt(d) + Side(path, d) * (side * lateral), 0f);
+            if (post is { } pp && geometry.RouteDistanceAt(pp.X, pp.Z) < TrackGeometry.RouteHalfWidth + 1.5f) post = null;
+            if (post is { } p)
+            {
+                var mesh = quarterOf(p);
+                mesh.Box(p + Vector3.UnitY * 0.55f, new Vector3(0.16f, 1.3f, 0.16f), path.HeadingAt(d), wood);
+                if (previous is { } q && Vector3.Distance(p, q) < spacing * 1.6f)
+                {
+                    foreach (var height in (ReadOnlySpan<float>)[0.5f, 0.95f])
+                    {
+                        var a = q + Vector3.UnitY * height;
+                        var b = p + Vector3.UnitY * height;
+                        var along = (b - a) * 0.5f;
+                        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * 0.04f;
+                        mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood);
+                    }
+                }
+            }
+            previous = post;
+        }
+    }
+
+    /// <summary>A sheet of water lying in a splash's dip, a little below the track either side of it.</summary>
+    private static void Splash(RoutePath path, float centre, Color color, FacetMeshBuilder water)
+    {
+        var half = TrackGeometry.SplashLength * 0.5f;
+        var before = path.PointAt(centre - half).Y;
+        var after = path.PointAt(centre + half).Y;
+        var width = TrackGeometry.RouteHalfWidth + 0.5f;
+        const float step = 2f;
+        for (var d = centre - half * 0.8f; d < centre + half * 0.8f - 0.01f; d += step)
+        {
+            var d1 = MathF.Min(d + step, centre + half * 0.8f);
+            Vector3 Surface(float at, float lateral)
+            {
+                var t = (at - (centre - half)) / (2f * half);
+                var p = path.PointAt(at) + Side(path, at) * lateral;
+                return new Vector3(p.X, before + (after - before) * t - TrackGeometry.SplashDepth * 0.45f, p.Z);
+            }
+            water.Quad(Surface(d, -width), Surface(d, width), Surface(d1, width), Surface(d1, -width), color, Vector3.UnitY);
+        }
+    }
+
+    /// <summary>Land beyond the map's edge rising to distant hills, so the horizon never shows an end of the world.</summary>
+    private static void FarHills(TrackGeometry geometry, FacetMeshBuilder far)
+    {
+        var field = geometry.Field;
+        var style = geometry.Definition.Style;
+        var noise = new ValueNoise(geometry.Definition.Seed + 99);
+        var centre = new Vector3(field.SizeX * 0.5f, 0, field.SizeZ * 0.5f);
+        var edge = new List<Vector3>();
+        var n = field.SamplesX - 1;
+        for (var i = 0; i < n; i += 2) edge.Add(new Vector3(i * field.CellSize, field[i, 0], 0));
+        for (var j = 0; j < n; j += 2) edge.Add(new Vector3(field.SizeX, field[n, j], j * field.CellSize));
+        for (var i = n; i > 0; i -= 2) edge.Add(new Vector3(i * field.CellSize, field[i, n], field.SizeZ));
+        for (var j = n; j > 0; j -= 2) edge.Add(new Vector3(0, field[0, j], j * field.CellSize));
+
+        ReadOnlySpan<float> rings = [0f, 140f, 420f, 1200f];
+        var previous = edge.ToArray();
+        for (var r = 1; r < rings.Length; r++)
+        {
+            var ring = new Vector3[edge.Count];
+            for (var k = 0; k < edge.Count; k++)
+            {
+                var outward = Vector3.Normalize(new Vector3(edge[k].X - centre.X, 0, edge[k].Z - centre.Z));
+                var p = edge[k] + outward * rings[r];
+                var lift = r switch { 1 => 10f, 2 => 30f, _ => 70f } * (0.6f + 0.8f * (0.5f + 0.5f * noise.Fractal(p.X / 160f, p.Z / 160f, 3)));
+                ring[k] = new Vector3(p.X, edge[k].Y + lift, p.Z);
+            }
+            var color = r switch { 1 => style.Mid, 2 => style.High, _ => Color.Lerp(style.High, style.Fog, 0.4f) };
+            for (var k = 0; k < edge.Count; k++)
+            {
+                var k1 = (k + 1) % edge.Count;
+                far.Quad(previous[k], ring[k], ring[k1], previous[k1], FacetMeshBuilder.Shade(color, 0.9f + 0.1f * noise.Hash01(k, r)), Vector3.UnitY);
+            }
+            previous = ring;
+        }
+    }
+
+    /// <summary>Unit vector to the right of the route at a distance along it.</summary>
+    private static Vector3 Side(RoutePath path, float distance)
+    {
+        var d = path.DirectionAt(distance);
+        return new Vector3(d.Z, 0, -d.X);
+    }
+
+    private static Vector3 OnGround(Engine.Terrain.HeightField field, Vector3 p, float lift = RutLift) =>
+        new(p.X, field.Sample(p.X, p.Z) + lift, p.Z);
+}

@@ -1,0 +1,74 @@
+using Offroad.Content;
+using Offroad.Content.Tracks;
+using Offroad.Engine;
+using Offroad.Engine.Physics;
+using Offroad.Engine.Rendering;
+using Offroad.Game.Core;
+using Offroad.Game.Frontend;
+using Offroad.Game.Tests.Core;
+
+namespace Offroad.Game.Tests.Tracks;
+
+/// <summary>Track scenes load with their ground, places and look, and a track started on its own plays its first level.</summary>
+public sealed class TrackSceneTests
+{
+    public static TheoryData<int> Tracks => Landscapes.AllTracks();
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void SceneHoldsGroundSunAndOnePlaceOfEachKindPerRoute(int track)
+    {
+        using var game = new GameScope(options: GameContent.CreateOptions());
+        game.Host.Start(TrackScenes.SceneName(track));
+        game.Host.Frame(1 / 60.0);
+        var routes = TrackCatalog.Find(track)!.Routes.Count;
+
+        var terrain = game.Host.Find("Terrain");
+        Assert.NotNull(terrain);
+        Assert.Equal("Terrain", terrain.Tag);
+        Assert.NotNull(terrain.GetComponent<TerrainCollider>()?.HeightField);
+        Assert.NotNull(game.Host.Find("Directional Light")?.GetComponent<Light>());
+        Assert.Equal(routes, game.Host.Find("SpawnPoints")!.Transform.ChildCount);
+        Assert.Equal(routes, game.Host.Find("FinishPoints")!.Transform.ChildCount);
+        Assert.Equal(routes, game.Host.Find("FinishLevels")!.Transform.ChildCount);
+
+        // Static scenery arrives merged: a handful of opaque draws for the whole landscape.
+        var renderers = game.Host.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>();
+        Assert.InRange(renderers.Length, 1, 8);
+        Assert.All(renderers, r => Assert.True(r.Mesh!.Vertices.Length <= MeshChunks.MaxVertices));
+        Assert.DoesNotContain(game.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 10)]
+    [InlineData(4, 15)]
+    public void TrackStartedOnItsOwnPlaysTheFirstLevelOfThatTrack(int track, int row)
+    {
+        using var game = new GameScope(options: GameContent.CreateOptions());
+        game.Host.Start(TrackScenes.SceneName(track));
+
+        var record = LevelTable.Levels[row];
+        Assert.Equal(LevelTable.Levels.Count, Globals.levelToggleTriggers.Count);
+        Assert.Equal(row, Globals.selectedLevelIndex);
+        Assert.Equal(track, Globals.selectedLevel);
+        Assert.Equal(record.spawnPoint, Globals.selectedSpawnPoint);
+        Assert.Equal(record.timeTo3Stars, Globals.timeTo3Stars);
+    }
+
+    [Fact]
+    public void TrackStartedFromTheLevelListKeepsTheChosenLevel()
+    {
+        using var game = new GameScope(options: GameContent.CreateOptions());
+        LevelRecord[] table = [.. LevelTable.Levels];
+        Globals.levelToggleTriggers = [.. table];
+        Globals.selectedLevelIndex = 7;
+        Globals.selectedLevel = table[7].trackNo;
+        Globals.selectedSpawnPoint = table[7].spawnPoint;
+
+        game.Host.Start(TrackScenes.SceneName(table[7].trackNo));
+
+        Assert.Equal(7, Globals.selectedLevelIndex);
+        Assert.Equal(table[7].spawnPoint, Globals.selectedSpawnPoint);
+    }
+}
