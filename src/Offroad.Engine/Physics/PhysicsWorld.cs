@@ -170,6 +170,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (!c.IsRegistered) return;
         c.IsRegistered = false;
+        if (_disposed) return;
         DetachShapes(c);
         c.Owner = null;
         _colliders.Remove(c);
@@ -206,6 +207,11 @@ public sealed class PhysicsWorld : IDisposable
     {
         var body = rb.JBody;
         if (body is null) return;
+        if (_disposed)
+        {
+            rb.JBody = null;
+            return;
+        }
         rb.StoreVelocities(body.Velocity.ToNumerics(), body.AngularVelocity.ToNumerics());
         foreach (var c in rb.Colliders.ToArray())
         {
