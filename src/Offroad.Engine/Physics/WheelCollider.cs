@@ -186,7 +186,7 @@ public sealed class WheelCollider : Behaviour
             // The bump stop takes the rest of the compression speed without throwing the body back up.
             springForce += Spring * BumpStopStiffness * (_compression - travel) + MathF.Max(0f, compressionSpeed) * share / dt * 0.5f;
         }
-        springForce = MathF.Max(0f, springForce);
+        springForce = float.IsFinite(springForce) ? MathF.Max(0f, springForce) : 0f;
         var load = springForce * MathF.Max(0f, Vector3.Dot(normal, up));
 
         // ---- tyre frame on the ground ----

@@ -29,6 +29,25 @@ public sealed class VehicleTests
     }
 
     [Fact]
+    public void GripIsLimitedByTheLoadSoTooMuchTorqueSpinsTheWheels()
+    {
+        using var scene = TestVehicle.Scene(TestVehicle.Ground("flat"), startZ: -60f);
+        var truck = TestVehicle.Find(scene.Host);
+        scene.Run(1);
+
+        truck.Drive(8000);
+        scene.Run(1);
+
+        // Four driven wheels with a peak grip of 1 can give at most about 1 g.
+        Assert.InRange(truck.ForwardSpeed, 5f, 9.81f * 1.05f);
+        var rollingRpm = truck.ForwardSpeed / 0.5f * 60f / (2f * MathF.PI);
+        Assert.True(truck.AverageRpm > rollingRpm * 1.5f, $"rpm {truck.AverageRpm} at road speed rpm {rollingRpm}");
+        Assert.True(truck.Wheels[2].GetGroundHit(out var hit));
+        Assert.True(hit.ForwardSlip > 0.5f, $"slip {hit.ForwardSlip}");
+        Assert.InRange(hit.Force, 0.6f * TestVehicle.Mass * 9.81f / 4f, 1.4f * TestVehicle.Mass * 9.81f / 4f);
+    }
+
+    [Fact]
     public void BrakeTorqueStopsTheTruck()
     {
         using var scene = TestVehicle.Scene(TestVehicle.Ground("flat"), startZ: -60f);
