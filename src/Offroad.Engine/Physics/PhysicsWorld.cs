@@ -221,6 +221,9 @@ public sealed class PhysicsWorld : IDisposable
         }
         foreach (var w in rb.Wheels) w.AttachedRigidbody = null;
         rb.Wheels.Clear();
+        rb.Parked = false;
+        rb.RestTimer = 0f;
+        rb.Interpolating = false;
         _contacts.Unwatch(body);
         _world.Remove(body);
         rb.JBody = null;
