@@ -150,7 +150,8 @@ public sealed class WheelCollider : Behaviour
         if (!world.RaycastCore(mount.ToJ(), (-up).ToJ(), reach, LayerMask, false, body, out var shape, out var jNormal, out var distance))
         {
             IsGrounded = false;
-            _compression = 0f;
+            // The wheel drops to full extension over a tenth of a second rather than in one step.
+            _compression = MathF.Max(0f, MathF.Min(_compression, travel) - travel * dt / 0.1f);
             _slipping = false;
             _hit = default;
             _hasImpulse = false;
