@@ -163,11 +163,23 @@ public sealed class RenderWorld
 
     private void Notify(MeshRenderer r, bool visible)
     {
-        // Every enabled behaviour on the renderer's object hears it.
-        foreach (var b in r.GameObject.GetComponents<Behaviour>())
+        // Every enabled behaviour on the renderer's object hears it. Walked by index over the live
+        // list (no copy per notice); components added by a notice wait for the next one.
+        var components = r.GameObject.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (!b.IsAlive || !b.IsActiveAndEnabled) continue;
-            _host.Lifecycle.Guard(b, visible ? b.OnBecameVisible : b.OnBecameInvisible);
+            if (components[i] is not Behaviour b || !b.IsAlive || !b.IsActiveAndEnabled) continue;
+            // Called directly: a delegate per notice would allocate.
+            try
+            {
+                if (visible) b.OnBecameVisible();
+                else b.OnBecameInvisible();
+            }
+            catch (Exception e)
+            {
+                _host.Log.Error($"{b.GetType().Name} on '{b.Name}' threw: {e}");
+            }
         }
     }
 }
