@@ -67,6 +67,10 @@ public readonly record struct UiDrawCommand
     /// <summary>Rotation in degrees about the rect's centre (spinning icons, a steering wheel).</summary>
     public float Rotation { get; init; }
 
+    /// <summary>
+    /// The toolkit lays text out itself: it sends one command per line, already wrapped and sized,
+    /// with the line's own box as <see cref="Rect"/> and a middle-row alignment.
+    /// </summary>
     public string? Text { get; init; }
     /// <summary>Font size in screen pixels, already scaled.</summary>
     public float FontSize { get; init; }
