@@ -21,8 +21,8 @@ public static class LevelCameras
         // Close and low enough to read the ground under the wheels, far enough to see the next hill.
         return camera.AddComponent(new SmoothFollow
         {
-            distance = 8.5f,
-            height = 3.6f,
+            distance = 8f,
+            height = 3.2f,
             heightDamping = 2f,
             rotationDamping = 3f,
             offset = new Vector3(0f, 1.1f, 0.5f),
