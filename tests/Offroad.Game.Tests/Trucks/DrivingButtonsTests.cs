@@ -1,6 +1,5 @@
 using System.Numerics;
 using Offroad.Content;
-using Offroad.Content.Trucks;
 using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.UI;
@@ -8,12 +7,28 @@ using Offroad.Game.Level;
 
 namespace Offroad.Game.Tests.Trucks;
 
-public sealed class DrivingControlsTests
+public sealed class DrivingButtonsTests
 {
     private static Vector2 CentreOf(GameHost host, string name)
     {
         Assert.True(host.Find(name)!.GetComponent<RectTransform>()!.TryGetScreenPoint(out var point));
         return point;
+    }
+
+    /// <summary>Hold-to-drive buttons wired the way a track scene wires its "Controls".</summary>
+    private static void BuildButtons(GameHost host, InputSystem input)
+    {
+        var canvas = UiBuilder.Canvas(host);
+        void Hold(string name, UiAnchor anchor, float x, Action press, Action release)
+        {
+            var trigger = UiBuilder.Panel(canvas, name, Color.Grey, 20).At(anchor, x, -40, 150, 150).GameObject.AddComponent<EventTrigger>();
+            trigger.Add(EventTriggerType.PointerDown, _ => press());
+            trigger.Add(EventTriggerType.PointerUp, _ => release());
+        }
+        Hold("SteerLeftButton", UiAnchor.BottomLeft, 40, () => input.Steer(false), input.SteerRelease);
+        Hold("SteerRightButton", UiAnchor.BottomLeft, 215, () => input.Steer(true), input.SteerRelease);
+        Hold("BrakeButton", UiAnchor.BottomRight, -215, () => input.Brake(true), () => input.Brake(false));
+        Hold("GasButton", UiAnchor.BottomRight, -40, input.Throttle, input.ThrottleRelease);
     }
 
     private static Touch Finger(int id, Vector2 at, TouchPhase phase) => new(id, new Vector3(at, 0f), Vector2.Zero, phase);
@@ -29,7 +44,7 @@ public sealed class DrivingControlsTests
             TestGround.Flat(h);
             truck = h.Instantiate(h.Templates.Load("cars/car1")!, new Vector3(0.37f, 0.02f, 0.21f), Quaternion.Identity).GetComponent<OffroadCarController>();
             input = h.CreateObject("Input").AddComponent(new InputSystem { controllType = InputSystem.InputType.Mobile });
-            DrivingControls.Build(UiBuilder.Canvas(h), input);
+            BuildButtons(h, input);
         }, configure: GameContent.Register);
         scene.Frames(30);
         var host = scene.Host;
