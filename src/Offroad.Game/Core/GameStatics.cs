@@ -15,5 +15,8 @@ internal static class GameStatics
         QzVideoManager.ResetForTests();
         PopupAdManager.ResetForTests();
         AdOrganizer.ResetForTests();
+        PelkoSdk.ResetRunState();
+        Level.GameHandler.ResetRunState();
+        Level.Rotator.turnCount = 0;
     }
 }

@@ -139,10 +139,6 @@ internal sealed class LevelFixture : IDisposable
     private static void ResetRunState()
     {
         GameStatics.ResetForTests();
-        PelkoSdk.ResetRunState();
-        GameHandler.gameState = GameHandler.GameState.WAITING;
-        GameHandler.isPaused = false;
-        Rotator.turnCount = 0;
     }
 
     private void BuildTrack(GameHost host)
