@@ -16,7 +16,7 @@ public readonly record struct RoutePlace(Vector3 Position, float Heading)
 public sealed record RoutePlaces(RoutePlace Spawn, RoutePlace Finish, IReadOnlyList<RoutePlace> CoinGroups, IReadOnlyList<RoutePlace> FuelCans)
 {
     /// <summary>How high above the ground a truck is placed, so it settles onto its wheels instead of starting inside the ground.</summary>
-    public const float SpawnLift = 0.6f;
+    public const float SpawnLift = 0.3f;
 
     /// <summary>The finish gate stands this far before the route's end, so the truck meets it on the carved track.</summary>
     public const float FinishInset = 6f;

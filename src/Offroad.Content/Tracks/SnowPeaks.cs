@@ -60,7 +60,7 @@ internal static class SnowPeaks
                     Splashes: [0.6f],
                     RockBeds: [0.25f, 0.5f]),
                 new TrackRoute("Glacier Run",
-                    [new(40, 300), new(90, 250), new(80, 180), new(140, 200), new(200, 250), new(170, 320), new(230, 370), new(300, 350)],
+                    [new(62, 285), new(92, 248), new(102, 205), new(135, 188), new(190, 230), new(175, 320), new(230, 370), new(300, 350)],
                     CoinGroups: [0.09f, 0.22f, 0.35f, 0.48f, 0.61f, 0.74f, 0.87f],
                     FuelCans: [0.45f, 0.8f],
                     Splashes: [0.3f],

@@ -13,7 +13,7 @@ namespace Offroad.Content.Tracks;
 public sealed class TrackScenery
 {
     /// <summary>Half the spacing between a truck's left and right wheel tracks.</summary>
-    public const float RutOffset = 0.95f;
+    public const float RutOffset = 0.85f;
 
     private const float RutWidth = 0.55f;
     private const float RutLift = 0.05f;

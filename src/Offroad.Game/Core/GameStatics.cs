@@ -1,3 +1,4 @@
+using Offroad.Game.Frontend;
 using Offroad.Game.Services;
 
 namespace Offroad.Game.Core;
@@ -16,6 +17,7 @@ internal static class GameStatics
         PopupAdManager.ResetForTests();
         AdOrganizer.ResetForTests();
         PelkoSdk.ResetRunState();
+        VideoTimer.ResetForTests();
         Level.GameHandler.ResetRunState();
         Level.Rotator.turnCount = 0;
     }

@@ -87,6 +87,55 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void GroupAlphaAndPartialFillsReachTheDrawList()
+    {
+        using var scene = new UiTestScene(host =>
+        {
+            var canvas = UiBuilder.Canvas(host);
+            var faded = UiBuilder.Panel(canvas, "Faded", Color.White).At(UiAnchor.TopLeft, 0, 0, 100, 100);
+            faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+            UiBuilder.Panel(faded, "Child", new Color(1, 0, 0, 0.5f)).Fill();
+            var bar = UiBuilder.Panel(canvas, "Bar", Color.Green).At(UiAnchor.TopLeft, 0, 200, 200, 20);
+            bar.Type = ImageType.Filled;
+            bar.FillMethod = FillMethod.Horizontal;
+            bar.FillAmount = 0.25f;
+            var gauge = UiBuilder.Panel(canvas, "Gauge", Color.Blue).At(UiAnchor.TopLeft, 0, 300, 80, 80);
+            gauge.Type = ImageType.Filled;
+            gauge.FillAmount = 0.6f;
+            gauge.FillOrigin = 2;
+        });
+        scene.Host.Ui.BuildDrawList();
+
+        var c = scene.Host.Ui.DrawList.Commands;
+        Assert.Equal(0.5f, c[0].Color.A, 3);
+        Assert.Equal(0.25f, c[1].Color.A, 3);
+        Assert.Equal(new RectF(0, 200, 50, 20), c[2].Rect);
+        Assert.Equal((UiFillMethod.Radial360, 0.6f, 2), (c[3].Fill, c[3].FillAmount, c[3].FillOrigin));
+    }
+
+    [Theory]
+    // box size, expected corner size on screen (the sprite's border is 16 texture pixels)
+    [InlineData(200f, 100f, 16f)]
+    [InlineData(20f, 100f, 10f)] // too narrow: corners shrink to meet in the middle
+    public void SlicedSpritesKeepTheirCornersUnstretched(float w, float h, float corner)
+    {
+        var texture = new Offroad.Engine.Rendering.Texture2D("card", 64, 64);
+        using var scene = new UiTestScene(host =>
+        {
+            var canvas = UiBuilder.Canvas(host);
+            var image = UiBuilder.Image(canvas, "Card", new Sprite(texture, null, 16, 16, 16, 16), preserveAspect: false).At(UiAnchor.TopLeft, 0, 0, w, h);
+            image.Type = ImageType.Sliced;
+        });
+        scene.Host.Ui.BuildDrawList();
+
+        var quads = scene.Host.Ui.DrawList.Commands;
+        Assert.Equal(corner, quads[0].Rect.Width, 3);
+        Assert.Equal(new RectF(0, 0, 0.25f, 0.25f), quads[0].Uv);
+        Assert.Equal(w, quads.Where(q => q.Rect.Y == 0).Sum(q => q.Rect.Width), 3);
+        Assert.Equal(h, quads.Where(q => q.Rect.X == 0).Sum(q => q.Rect.Height), 3);
+    }
+
+    [Fact]
     public void MaskClipsChildrenAndDrawsNothingOutsideIt()
     {
         using var scene = new UiTestScene(host =>

@@ -66,7 +66,7 @@ public sealed class RouteGeometryTests
         var spawn = path.Project(places.Spawn.Position);
         Assert.True(spawn.Distance < 5f && spawn.Offset < 0.5f, $"{Name(track, route)} spawns off its start");
         var spawnGround = geometry.Height(places.Spawn.Position.X, places.Spawn.Position.Z);
-        Assert.InRange(places.Spawn.Position.Y - spawnGround, 0.3f, 1.2f);
+        Assert.InRange(places.Spawn.Position.Y - spawnGround, 0.1f, 1f);
         // The truck starts facing along the route.
         var facing = Vector3.Transform(Vector3.UnitZ, places.Spawn.Rotation);
         Assert.True(Vector3.Dot(facing, path.DirectionAt(5f)) > 0.95f, $"{Name(track, route)} spawns facing away from its route");
