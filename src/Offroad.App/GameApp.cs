@@ -54,7 +54,12 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         {
             Preferences = store,
             LogSinks = sinks,
-            Services = new HostServices { Platform = options.EmulatePhone ? HostPlatform.Phone : HostPlatform.Desktop },
+            Services = new HostServices
+            {
+                Platform = options.EmulatePhone ? HostPlatform.Phone : HostPlatform.Desktop,
+                // Headless runs (CI, replays) must never open a browser.
+                UrlOpener = options.Headless ? new RecordingUrlOpener() : new DesktopUrlOpener(),
+            },
         };
         GameContent.Register(hostOptions);
 

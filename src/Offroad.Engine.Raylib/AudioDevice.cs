@@ -37,7 +37,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (!Ready) return;
         _frame++;
         SetMasterVolume(Math.Clamp(audio.MasterVolume, 0f, 1f));
-        foreach (var source in audio.Sources) Mirror(source, audio.ListenerPaused);
+        // Index loops: the model's lists are interfaces, whose enumerators would allocate every frame.
+        for (var i = 0; i < audio.Sources.Count; i++) Mirror(audio.Sources[i], audio.ListenerPaused);
 
         // Voices of sources that were disabled or destroyed.
         _gone.Clear();
@@ -55,8 +56,9 @@ internal sealed unsafe class AudioDevice : IDisposable
             UnloadSoundAlias(_oneShots[i]);
             _oneShots.RemoveAt(i);
         }
-        foreach (var shot in audio.PendingOneShots)
+        for (var k = 0; k < audio.PendingOneShots.Count; k++)
         {
+            var shot = audio.PendingOneShots[k];
             var src = shot.Source;
             if ((audio.ListenerPaused && !(src.IsAlive && src.IgnoreListenerPause)) || (src.IsAlive && src.Mute)) continue;
             if (!TryGetSound(shot.Clip, out var sound)) continue;

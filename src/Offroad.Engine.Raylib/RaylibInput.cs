@@ -4,10 +4,18 @@ using Raylib_cs;
 
 namespace Offroad.Engine.Raylib;
 
-/// <summary>Copies the window's keyboard, mouse and touch state into the host's input each frame.</summary>
+/// <summary>
+/// Copies the window's keyboard, mouse and touch state into the host's input each frame. Only
+/// changes of the devices are passed on, so input from a script (or a test) is not overwritten by a
+/// mouse that merely sits still.
+/// </summary>
 internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private readonly bool[] _keyWasDown = new bool[KeyMap.Length];
+    private readonly bool[] _buttonWasDown = new bool[Buttons.Length];
+    private Vector2? _lastMouse;
     private readonly List<Touch> _touches = new(10);
     private readonly Dictionary<int, Vector2> _lastTouch = [];
     private readonly HashSet<int> _seen = [];
@@ -15,11 +23,21 @@ internal sealed class RaylibInput
 
     public void Poll(InputState input)
     {
-        foreach (var (key, rl) in KeyMap) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(rl));
-        input.SetMousePosition(Raylib_cs.Raylib.GetMousePosition());
-        input.SetMouseButton(0, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
+        for (var i = 0; i < KeyMap.Length; i++)
+        {
+            var down = Raylib_cs.Raylib.IsKeyDown(KeyMap[i].Raylib);
+            if (down != _keyWasDown[i]) input.SetKey(KeyMap[i].Key, down);
+            _keyWasDown[i] = down;
+        }
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        if (_lastMouse != mouse) input.SetMousePosition(mouse);
+        _lastMouse = mouse;
+        for (var b = 0; b < Buttons.Length; b++)
+        {
+            var down = Raylib_cs.Raylib.IsMouseButtonDown(Buttons[b]);
+            if (down != _buttonWasDown[b]) input.SetMouseButton(b, down);
+            _buttonWasDown[b] = down;
+        }
         var wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
         PollTouches(input);

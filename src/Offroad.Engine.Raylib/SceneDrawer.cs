@@ -29,6 +29,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly EngineMaterial _fallback = new("default") { Color = new Color(0.7f, 0.7f, 0.7f) };
     private readonly List<MeshRenderer> _transparent = [];
     private readonly Comparison<MeshRenderer> _farthestFirst;
+    private readonly List<StaticBatch> _batchOrder = [];
+    private readonly Comparison<StaticBatch> _nearestBatchFirst;
     private Vector3 _eye;
     private int _sceneLoads = -1;
 
@@ -38,6 +40,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _nearestBatchFirst = (a, b) => DistanceSquared(a.Bounds, _eye).CompareTo(DistanceSquared(b.Bounds, _eye));
         _farthestFirst = (a, b) => Vector3.DistanceSquared(b.WorldBounds.Center, _eye).CompareTo(Vector3.DistanceSquared(a.WorldBounds.Center, _eye));
     }
 
@@ -63,7 +66,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             ClearBackground(new RlColor(0, 0, 0, 255));
             return;
         }
-        foreach (var camera in world.Cameras) DrawCamera(host, camera, width, height);
+        // Index loops: these lists are interfaces, whose enumerators would allocate every frame.
+        for (var i = 0; i < world.Cameras.Count; i++) DrawCamera(host, world.Cameras[i], width, height);
     }
 
     private void DrawCamera(GameHost host, EngineCamera camera, int width, int height)
@@ -96,17 +100,25 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         var frustum = new Frustum(viewProjection);
         _transparent.Clear();
-        foreach (var r in host.Rendering.Renderers)
+        var renderers = host.Rendering.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (r.Batch is not null || r.Mesh is null || !frustum.Intersects(r.WorldBounds)) continue;
             var m = r.Material ?? _fallback;
             if (m.Transparent || m.Color.A < 0.999f) _transparent.Add(r);
             else DrawMesh(r.Mesh, m, r.Transform.LocalToWorld);
         }
-        foreach (var b in host.Rendering.Batches)
+        // Nearest first, so the depth test spares the software rasteriser shading hidden ground.
+        var batches = host.Rendering.Batches;
+        _batchOrder.Clear();
+        for (var i = 0; i < batches.Count; i++)
+            if (frustum.Intersects(batches[i].Bounds)) _batchOrder.Add(batches[i]);
+        _batchOrder.Sort(_nearestBatchFirst);
+        for (var i = 0; i < _batchOrder.Count; i++)
         {
-            if (!frustum.Intersects(b.Bounds)) continue;
-            foreach (var chunk in b.Chunks) DrawMesh(chunk, b.Material, Matrix4x4.Identity);
+            var b = _batchOrder[i];
+            for (var k = 0; k < b.Chunks.Count; k++) DrawMesh(b.Chunks[k], b.Material, Matrix4x4.Identity);
         }
         if (_transparent.Count > 0)
         {
@@ -121,6 +133,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         End3D();
         DrawLampFlares(host, viewProjection, width, height);
     }
+
+    /// <summary>Squared distance from a point to the nearest point of a box (0 inside it).</summary>
+    private static float DistanceSquared(Bounds box, Vector3 p) => Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p);
 
     private void DrawMesh(EngineMesh mesh, EngineMaterial material, Matrix4x4 model)
     {
@@ -166,8 +181,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private static void DrawSunGlow(GameHost host, EngineCamera camera, Matrix4x4 viewProjection, int width, int height)
     {
-        foreach (var flare in host.Rendering.Flares)
+        var flares = host.Rendering.Flares;
+        for (var i = 0; i < flares.Count; i++)
         {
+            var flare = flares[i];
             if (flare.Brightness <= 0f || flare.GetComponent<Light>() is not { } light) continue;
             if (!SkyPainter.TryProjectDirection(-light.Transform.Forward, viewProjection, width, height, out var p)) continue;
             Glow(p, flare, height);
@@ -176,8 +193,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private static void DrawLampFlares(GameHost host, Matrix4x4 viewProjection, int width, int height)
     {
-        foreach (var flare in host.Rendering.Flares)
+        var flares = host.Rendering.Flares;
+        for (var i = 0; i < flares.Count; i++)
         {
+            var flare = flares[i];
             if (flare.Brightness <= 0f || flare.GetComponent<Light>() is not null) continue;
             var p = CameraMath.WorldToScreen(flare.Transform.Position, viewProjection, width, height);
             if (p.Z <= 0f) continue;

@@ -54,10 +54,16 @@ internal sealed class UiDrawer
         if (clip is { } r) BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
-    private static void DrawRect(in UiDrawCommand c)
+    private void DrawRect(in UiDrawCommand c)
     {
         var r = c.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
+        if (c.Fill == UiFillMethod.Radial360 && c.FillAmount < 1f)
+        {
+            // A plain radial gauge: the wipe of a flat colour.
+            if (c.FillAmount > 0f && c.Color.A > 0f) DrawRadial(c, WhiteTexture(), new RectF(0, 0, 1, 1), c.FillAmount, ToRl(c.Color));
+            return;
+        }
         var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var radius = MathF.Min(c.CornerRadius, MathF.Min(r.Width, r.Height) * 0.5f);
         if (c.Color.A > 0f)
@@ -74,6 +80,9 @@ internal sealed class UiDrawer
         }
     }
 
+    private static RlTexture WhiteTexture() =>
+        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     private static float Roundness(float radius, RectF r) => Math.Clamp(radius * 2f / MathF.Min(r.Width, r.Height), 0f, 1f);
 
     private void DrawSprite(in UiDrawCommand c)
@@ -82,7 +91,7 @@ internal sealed class UiDrawer
         if (r.Width <= 0 || r.Height <= 0 || c.Color.A <= 0f) return;
         RlTexture tex;
         if (c.Texture is { } t) tex = _textures.Get(t);
-        else tex = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        else tex = WhiteTexture();
         var uv = c.Uv.Width > 0 && c.Uv.Height > 0 ? c.Uv : new RectF(0, 0, 1, 1);
         var amount = c.Fill == UiFillMethod.None ? 1f : Math.Clamp(c.FillAmount, 0f, 1f);
         if (amount <= 0f) return;
@@ -128,7 +137,7 @@ internal sealed class UiDrawer
         var r = c.Rect;
         var centre = r.Center;
         var half = new Vector2(r.Width, r.Height) * 0.5f;
-        var start = c.FillOrigin;
+        var start = RadialStart(c.FillOrigin);
         var sweep = amount * 360f * (c.FillClockwise ? 1f : -1f);
         var count = 0;
         _fan[count++] = EdgePoint(start, half);
@@ -166,6 +175,16 @@ internal sealed class UiDrawer
             Rlgl.Vertex2f(p.X, p.Y);
         }
     }
+
+    /// <summary>Bearing (degrees clockwise from the top) of the side a radial wipe starts from.</summary>
+    internal static float RadialStart(int origin) => origin switch
+    {
+        0 => 180f,
+        1 => 90f,
+        2 => 0f,
+        3 => 270f,
+        _ => Rotations.Wrap360(origin),
+    };
 
     private void SortFan(bool clockwise, float start, int count)
     {

@@ -26,8 +26,8 @@ internal static class DemoLandscape
     private static Color Paint(Vector3 p, Vector3 n)
     {
         var jitter = Hash(p.X, p.Z) * 0.08f - 0.04f;
-        var grassLight = new Color(0.47f, 0.74f, 0.3f);
-        var grassDark = new Color(0.36f, 0.62f, 0.24f);
+        var grassLight = new Color(0.52f, 0.76f, 0.38f);
+        var grassDark = new Color(0.4f, 0.65f, 0.3f);
         var dirt = new Color(0.74f, 0.6f, 0.42f);
         var rock = new Color(0.55f, 0.55f, 0.52f);
         var c = Color.Lerp(grassLight, grassDark, 0.5f + 0.5f * MathF.Sin(p.X * 0.05f + MathF.Cos(p.Z * 0.04f) * 2f));

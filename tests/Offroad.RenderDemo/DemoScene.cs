@@ -27,7 +27,7 @@ internal static class DemoScene
 
         var sun = host.CreateObject("Sun");
         sun.Transform.Rotation = Rotations.Euler(38f, -35f, 0f);
-        sun.AddComponent(new Light { Color = new Color(1f, 0.93f, 0.8f), Intensity = 0.95f });
+        sun.AddComponent(new Light { Color = new Color(1f, 0.93f, 0.8f), Intensity = 0.85f });
         sun.AddComponent(new LensFlare { Brightness = 0.9f });
 
         var field = DemoLandscape.Field();

@@ -8,12 +8,14 @@ namespace Offroad.Bench.UI;
 
 /// <summary>
 /// One frame of UI work for a busy HUD and menu (about 40 widgets): pointer routing with the mouse
-/// moving, then layout into the draw list. Goal: well under 0.2 ms and no allocation per frame.
+/// moving and a label changing, then layout into the draw list. Goal: well under 0.2 ms and no allocation per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class UiFrameBench
 {
     private GameHost _host = null!;
+    private Text _speed = null!;
+    private readonly string[] _speeds = Enumerable.Range(0, 120).Select(i => $"{i} km/h").ToArray();
     private int _frame;
 
     [GlobalSetup]
@@ -31,10 +33,12 @@ public class UiFrameBench
                 UiBuilder.Toggle(panel, "On", i % 2 == 0).At(UiAnchor.Center, 0, 0, 60, 60);
             }
             UiBuilder.Slider(canvas, "Volume", 0, 1, 0.5f).At(UiAnchor.Bottom, 0, -40, 400, 40);
+            UiBuilder.Text(canvas, "Speed", "0 km/h", 44, bold: true).At(UiAnchor.TopRight, -20, 20, 260, 60);
         });
         _host = new GameHost(new HostOptions { Scenes = scenes });
         _host.Start("ui");
         _host.Frame(1 / 60.0);
+        _speed = _host.Find("Speed")!.GetComponent<Text>()!;
     }
 
     [GlobalCleanup]
@@ -45,6 +49,8 @@ public class UiFrameBench
     {
         _frame++;
         _host.Input.SetMousePosition(new Vector2(_frame % 1280, 200));
+        // A label that changes every frame, as the speed readout does.
+        _speed.Content = _speeds[_frame % _speeds.Length];
         _host.Frame(1 / 60.0);
         _host.Ui.BuildDrawList();
         return _host.Ui.DrawList.Commands.Count;

@@ -1,4 +1,9 @@
 using Offroad.Engine;
+using Offroad.Engine.Rendering;
+using Offroad.Engine.Services;
+using Offroad.Engine.UI;
+using Offroad.Game.Level;
+using Offroad.Game.Services;
 
 namespace Offroad.Content.Level;
 
@@ -8,5 +13,36 @@ public static class LevelSceneKit
     /// <summary>Adds the level controller, its head-up display, menus and cameras to a track scene being built.</summary>
     public static void Build(GameHost host, TrackLayout layout)
     {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(layout);
+
+        BuildMainCamera(host);
+        var input = host.CreateObject("InputSystem").AddComponent(new InputSystem
+        {
+            controllType = host.Services.Platform == HostPlatform.Phone ? InputSystem.InputType.Mobile : InputSystem.InputType.Keyboard,
+        });
+        host.CreateObject(PelkoSdk.ObjectName).AddComponent<PelkoSdk>();
+
+        var canvas = UiBuilder.Canvas(host, GameHandler.ObjectName);
+        var handler = canvas.GameObject.AddComponent(new GameHandler
+        {
+            spawnPoints = [.. layout.SpawnPoints],
+            finishPoints = [.. layout.FinishPoints],
+            finishLevels = [.. layout.FinishLevels],
+        });
+
+        LevelHud.Build(canvas, handler, input, host.Services.Platform);
+        LevelScreens.BuildFade(canvas);
+        LevelScreens.BuildCountdown(canvas);
+        LevelScreens.BuildPauseMenu(canvas, handler);
+        LevelScreens.BuildContinuePanel(canvas, handler);
+        LevelScreens.BuildFinishMenu(canvas, handler);
+    }
+
+    private static void BuildMainCamera(GameHost host)
+    {
+        var obj = host.CreateObject("Main Camera").WithTag("MainCamera");
+        obj.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 1500f });
+        obj.AddComponent(new SmoothFollow { distance = 9f, height = 3.6f, heightDamping = 2f, rotationDamping = 3f, offset = new System.Numerics.Vector3(0f, 1.2f, 0f) });
     }
 }

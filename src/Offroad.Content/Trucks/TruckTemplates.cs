@@ -47,6 +47,8 @@ public static class TruckTemplates
             Center = new Vector3(0f, spec.Clearance + spec.BodyHeight * 0.5f, (spec.FrontZ + spec.RearZ) * 0.5f),
             Size = new Vector3(spec.BodyHalfWidth * 2f, spec.BodyHeight, spec.FrontZ - spec.RearZ),
         });
+        // The pickup trigger: coins, fuel cans and gems report to the level controller through it.
+        root.AddComponent<CoinCollector>();
 
         Part(host, root, "Body", look.Model.Paint, new Material($"{spec.Model} paint"))
             .AddComponent(new TruckColor { car_color = spec.Paint });

@@ -63,6 +63,9 @@ public sealed class PhysicsWorld : IDisposable
         set => _world.SolverIterations = (Math.Max(1, value), _world.SolverIterations.relaxation);
     }
 
+    /// <summary>Collider pairs overlapping a trigger after the last step.</summary>
+    public int TriggerOverlapCount => _triggers.OverlapCount;
+
     /// <summary>Physics steps taken since the host started.</summary>
     public long StepCount { get; private set; }
 
@@ -101,8 +104,10 @@ public sealed class PhysicsWorld : IDisposable
         else found = tree.RayCast(origin, dir, _rayFilter, null, out proxy, out normal, out distance);
         if (!found)
         {
+            // Off every grid line, edge and diagonal through the start point at once.
             var side = MathF.Abs(dir.X) < 0.9f ? new JVector(1, 0, 0) : new JVector(0, 0, 1);
-            var nudge = JVector.Normalize(JVector.Cross(dir, side)) * RayNudge;
+            var across = JVector.Normalize(JVector.Cross(dir, side));
+            var nudge = (across * 0.89f + JVector.Cross(dir, across) * 0.45f) * RayNudge;
             var nudged = origin + nudge;
             if (float.IsFinite(maxDistance)) found = tree.RayCast(nudged, dir, maxDistance, _rayFilter, null, out proxy, out normal, out distance);
             else found = tree.RayCast(nudged, dir, _rayFilter, null, out proxy, out normal, out distance);

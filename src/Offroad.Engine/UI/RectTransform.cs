@@ -64,6 +64,7 @@ public sealed class RectTransform : Component, IScreenLocatable
     internal CanvasGroup? Group { get; set; }
     internal IClipper? Clipper { get; set; }
     internal Canvas? OwnCanvas { get; set; }
+    internal LayoutGroup? Layout { get; set; }
 
     public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 

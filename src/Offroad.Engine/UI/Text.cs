@@ -37,7 +37,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The font size last drawn with, screen pixels (best fit shrinks it).</summary>
-    public float ResolvedFontSize => _layout.FontSize;
+    public float ResolvedFontSize => _layout.PixelSize;
 
     /// <summary>The lines last drawn.</summary>
     public IReadOnlyList<string> Lines => _layout.Lines;

@@ -195,6 +195,17 @@ public static class UiBuilder
         return scroll;
     }
 
+    /// <summary>Lays out the children of <paramref name="target"/> in a row, a column or a grid.</summary>
+    public static LayoutGroup Layout(Component target, LayoutKind kind, float spacing = 10, float padding = 0, bool fitContent = false)
+    {
+        var group = target.GameObject.GetComponent<LayoutGroup>() ?? target.GameObject.AddComponent<LayoutGroup>();
+        group.Kind = kind;
+        group.Spacing = spacing;
+        group.SetPadding(padding);
+        group.FitContent = fitContent;
+        return group;
+    }
+
     /// <summary>Adds <typeparamref name="T"/> on a new child with a rectangle.</summary>
     public static T Add<T>(Component parent, string name) where T : Component, new()
     {

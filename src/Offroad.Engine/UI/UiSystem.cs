@@ -119,6 +119,7 @@ public sealed class UiSystem
             var canvas = _canvases[i];
             if (!canvas.IsAlive || !canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
             var rt = canvas.RectTransform;
+            rt.Layout?.Arrange();
             rt.Place(default, Vector2.One, out var rect, out var scale);
             Visit(rt, rect, scale, new BranchState(1f, true, null, 0f), draw);
         }
@@ -185,6 +186,8 @@ public sealed class UiSystem
             return;
         }
         if (rt.OwnCanvas is { } nested && !nested.IsActiveAndEnabled) return;
+        // A group sizes itself from its children before its own box is worked out.
+        rt.Layout?.Arrange();
         rt.Place(parentRect, parentScale, out var rect, out var scale);
         Visit(rt, rect, scale, state, draw);
     }

@@ -1,3 +1,4 @@
+using Offroad.Game.Frontend;
 using Offroad.Game.Services;
 
 namespace Offroad.Game.Core;
@@ -15,5 +16,7 @@ internal static class GameStatics
         QzVideoManager.ResetForTests();
         PopupAdManager.ResetForTests();
         AdOrganizer.ResetForTests();
+        PelkoSdk.ResetRunState();
+        VideoTimer.ResetForTests();
     }
 }

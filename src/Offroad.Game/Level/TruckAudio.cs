@@ -29,7 +29,7 @@ public sealed class TruckAudio : Behaviour
     /// <summary>In a scene of this name (or whose name contains "Garage") the truck stays silent.</summary>
     public string garageSceneName = "Garage";
 
-    /// <summary>Where the engine loop plays; the truck's own source unless scene set-up hands another.</summary>
+    /// <summary>Where the engine loop plays: the audio manager's engine source unless something else is handed in.</summary>
     public IEngineSoundOutput? EngineOutput { get; set; }
 
     internal float Pitch => pitch;
@@ -77,5 +77,5 @@ public sealed class TruckAudio : Behaviour
         Output().Pitch = pitch * pitchMultiplier;
     }
 
-    private IEngineSoundOutput Output() => EngineOutput ??= new LocalEngineSound(GameObject);
+    private IEngineSoundOutput Output() => EngineOutput ??= new AudioManagerEngineSound();
 }

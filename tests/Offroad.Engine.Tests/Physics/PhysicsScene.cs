@@ -1,3 +1,4 @@
+using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Scenes;
 
 namespace Offroad.Engine.Tests.Physics;
@@ -12,10 +13,12 @@ internal sealed class PhysicsScene : IDisposable
         var scenes = new SceneRegistry();
         scenes.Add("test", build);
         Host = new GameHost(new HostOptions { Scenes = scenes });
+        Host.Log.AddSink(Log);
         Host.Start("test");
     }
 
     public GameHost Host { get; }
+    public LogRecorder Log { get; } = new();
 
     public void Run(double seconds)
     {
@@ -55,4 +58,12 @@ internal sealed class ContactRecorder : Behaviour
         Events.Add($"collide {collision.GameObject.Name}");
         Collisions.Add(collision);
     }
+}
+
+internal sealed class LogRecorder : ILogSink
+{
+    public List<LogEntry> Entries { get; } = [];
+    public IEnumerable<string> Errors => Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
+
+    public void Write(in LogEntry entry) => Entries.Add(entry);
 }

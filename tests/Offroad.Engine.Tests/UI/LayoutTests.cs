@@ -87,6 +87,33 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void GroupAlphaAndPartialFillsReachTheDrawList()
+    {
+        using var scene = new UiTestScene(host =>
+        {
+            var canvas = UiBuilder.Canvas(host);
+            var faded = UiBuilder.Panel(canvas, "Faded", Color.White).At(UiAnchor.TopLeft, 0, 0, 100, 100);
+            faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+            UiBuilder.Panel(faded, "Child", new Color(1, 0, 0, 0.5f)).Fill();
+            var bar = UiBuilder.Panel(canvas, "Bar", Color.Green).At(UiAnchor.TopLeft, 0, 200, 200, 20);
+            bar.Type = ImageType.Filled;
+            bar.FillMethod = FillMethod.Horizontal;
+            bar.FillAmount = 0.25f;
+            var gauge = UiBuilder.Panel(canvas, "Gauge", Color.Blue).At(UiAnchor.TopLeft, 0, 300, 80, 80);
+            gauge.Type = ImageType.Filled;
+            gauge.FillAmount = 0.6f;
+            gauge.FillOrigin = 2;
+        });
+        scene.Host.Ui.BuildDrawList();
+
+        var c = scene.Host.Ui.DrawList.Commands;
+        Assert.Equal(0.5f, c[0].Color.A, 3);
+        Assert.Equal(0.25f, c[1].Color.A, 3);
+        Assert.Equal(new RectF(0, 200, 50, 20), c[2].Rect);
+        Assert.Equal((UiFillMethod.Radial360, 0.6f, 2), (c[3].Fill, c[3].FillAmount, c[3].FillOrigin));
+    }
+
+    [Fact]
     public void MaskClipsChildrenAndDrawsNothingOutsideIt()
     {
         using var scene = new UiTestScene(host =>

@@ -84,6 +84,39 @@ public sealed class PanelKitTests
     }
 
     [Fact]
+    public void PanelThatRestoresReopensWhatItsOpeningClosed()
+    {
+        using var scene = Menu();
+        var registry = Registry(scene);
+        registry.GetByName("Coins")!.Open();
+        scene.Frame(20);
+        var shop = registry.GetByName("Shop")!;
+        shop.restorePanelsOnClose = true;
+        shop.isAdditive = true;
+
+        shop.Open();
+        scene.Frame(20);
+        Assert.Equal("Shop", OpenNames(scene));
+        shop.Close();
+        scene.Frame(20);
+        Assert.Equal("MainMenu,Coins", OpenNames(scene));
+    }
+
+    [Fact]
+    public void ReopeningWhileFadingOutCancelsTheClose()
+    {
+        using var scene = Menu();
+        var main = Registry(scene).GetByName("MainMenu")!;
+        main.Close();
+        scene.Frame(3);
+        main.Open();
+        scene.Frame(30);
+        Assert.True(main.IsOpen);
+        Assert.True(main.GameObject.ActiveSelf);
+        Assert.Equal(1f, main.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void CloseWithADelayKeepsThePanelOpenUntilTheDelayHasPassed()
     {
         using var scene = Menu();

@@ -1,6 +1,8 @@
 using Offroad.Engine;
+using Offroad.Engine.Audio;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Scenes;
+using Offroad.Game.Core;
 
 namespace Offroad.Game.Tests.Trucks;
 
@@ -28,6 +30,15 @@ internal sealed class TestScene : IDisposable
         host.Log.AddSink(log);
         host.Start(sceneName);
         return new TestScene(host, log);
+    }
+
+    /// <summary>An audio manager with its engine source, as the start-up scene provides one for the whole run.</summary>
+    public static AudioSource AddAudioManager(GameHost host)
+    {
+        var manager = host.CreateObject("AudioManager");
+        var engine = manager.AddComponent(new AudioSource { Loop = true });
+        manager.AddComponent(new AudioManager { engineSource = engine });
+        return engine;
     }
 
     public void Frames(int count, double frameTime = FrameTime)

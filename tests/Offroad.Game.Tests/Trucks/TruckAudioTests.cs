@@ -3,6 +3,7 @@ using Offroad.Engine;
 using Offroad.Engine.Audio;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
+using Offroad.Game.Core;
 using Offroad.Game.Level;
 
 namespace Offroad.Game.Tests.Trucks;
@@ -137,21 +138,31 @@ public sealed class TruckAudioTests
     }
 
     [Fact]
-    public void WithoutTheOwnSoundOutputTheTruckPlaysOnItsOwnSource()
+    public void PlaysOnTheAudioManagersEngineSource()
     {
-        GameObject? obj = null;
+        AudioSource? engine = null;
+        Rigidbody? body = null;
+        TruckAudio? audio = null;
         using var scene = TestScene.Start(h =>
         {
-            obj = h.CreateObject("truck");
-            obj.AddComponent(new Rigidbody { IsKinematic = true });
+            var manager = h.CreateObject("AudioManager");
+            engine = manager.AddComponent(new AudioSource { Loop = true });
+            manager.AddComponent(new AudioManager { engineSource = engine });
+            var obj = h.CreateObject("truck");
+            body = obj.AddComponent(new Rigidbody { IsKinematic = true });
             obj.AddComponent(new OffroadCarController { MaxSpeed = 20f });
-            obj.AddComponent(new TruckAudio { EngineSound = Engine });
+            audio = obj.AddComponent(new TruckAudio { EngineSound = Engine, pitchMultiplier = 0.5f });
         });
+        body!.Velocity = new Vector3(0f, 0f, -1.5f);
         scene.Frames(2);
-        var engine = obj!.GetComponents<AudioSource>().Single(s => s.Clip == Engine);
+        Assert.Same(Engine, engine!.Clip);
         Assert.True(engine.IsPlaying);
-        Assert.True(engine.Loop);
-        Assert.Equal(1f, engine.Pitch);
+        Assert.Equal(3.5f * 0.5f, engine.Pitch, 4);
+
+        audio!.StopAudio();
+        Assert.False(engine.IsPlaying);
+        audio.StartAudio();
+        Assert.True(engine.IsPlaying);
     }
 
     [Fact]

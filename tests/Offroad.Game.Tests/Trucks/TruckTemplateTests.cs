@@ -20,6 +20,7 @@ public sealed class TruckTemplateTests
         GameObject? truck = null;
         using var scene = TestScene.Start(h =>
         {
+            TestScene.AddAudioManager(h);
             var template = h.Templates.Load("cars/car" + car);
             Assert.NotNull(template);
             truck = h.Instantiate(template, new Vector3(3f, 1f, 4f), Rotations.Euler(0f, 30f, 0f));

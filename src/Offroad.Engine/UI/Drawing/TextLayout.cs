@@ -14,8 +14,6 @@ internal sealed class TextLayout
     /// <summary>Chosen size in screen pixels.</summary>
     public float PixelSize { get; private set; }
     public float LineHeight { get; private set; }
-    /// <summary>Chosen size in the caller's units before scaling (same as <see cref="PixelSize"/> divided by the scale given).</summary>
-    public float FontSize => PixelSize;
 
     /// <param name="minSize">Negative for a fixed size; otherwise best fit between this and <paramref name="maxSize"/>.</param>
     public void Update(ITextMeasurer measurer, string text, float width, float height, float size, float minSize, float maxSize, bool bold, bool wrap, float spacing)
@@ -69,6 +67,12 @@ internal sealed class TextLayout
     private static void Break(ITextMeasurer m, string text, float width, float size, bool bold, bool wrap, List<string> into)
     {
         into.Clear();
+        // A one-line label that fits (a speed, a timer) takes the text as it is: no copies per change.
+        if (text.IndexOf('\n') < 0 && (!wrap || m.Measure(text, size, bold).X <= width))
+        {
+            into.Add(text);
+            return;
+        }
         foreach (var paragraph in text.Split('\n'))
         {
             if (!wrap || m.Measure(paragraph, size, bold).X <= width)

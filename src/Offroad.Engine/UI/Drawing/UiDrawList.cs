@@ -61,12 +61,16 @@ public readonly record struct UiDrawCommand
     public RectF Uv { get; init; }
     public UiFillMethod Fill { get; init; }
     public float FillAmount { get; init; }
-    /// <summary>For radial fills: start angle in degrees clockwise from the top; for linear fills: 0 fills from left/bottom, 1 from right/top.</summary>
+    /// <summary>For radial fills: the side the wipe starts from (0 bottom, 1 right, 2 top, 3 left); for linear fills: 0 fills from left/bottom, 1 from right/top.</summary>
     public int FillOrigin { get; init; }
     public bool FillClockwise { get; init; }
     /// <summary>Rotation in degrees about the rect's centre (spinning icons, a steering wheel).</summary>
     public float Rotation { get; init; }
 
+    /// <summary>
+    /// The toolkit lays text out itself: it sends one command per line, already wrapped and sized,
+    /// with the line's own box as <see cref="Rect"/> and a middle-row alignment.
+    /// </summary>
     public string? Text { get; init; }
     /// <summary>Font size in screen pixels, already scaled.</summary>
     public float FontSize { get; init; }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Offroad.Content.Trucks;
+using Offroad.Engine;
+using Offroad.Engine.Rendering;
+
+namespace Offroad.Content.Frontend;
+
+/// <summary>
+/// The menu's three-dimensional garage: a warm workshop floor with the five trucks on a turntable,
+/// only the chosen one shown. The models are the trucks' own meshes without their physics.
+/// </summary>
+internal static class GarageShowroom
+{
+    private static readonly Lazy<TruckModel[]> Models = new(() =>
+        [.. TruckTable.Trucks.Select(TruckModelBuilder.Build)]);
+
+    /// <summary>Builds the garage under a root named "Garage3D"; returns it and the model of each truck.</summary>
+    public static (GameObject Root, GameObject[] Trucks, Transform Focus) Build(GameHost host)
+    {
+        var root = host.CreateObject("Garage3D");
+        var floorMaterial = new Material("garage floor");
+        var floor = MeshFactory.Cylinder(9f, 0.2f, 40, Color.FromHex("#3A3F47"));
+        Prop(host, root, "Floor", floor, floorMaterial, new Vector3(0f, -0.1f, 0f));
+        var turntable = MeshFactory.Cylinder(3.6f, 0.12f, 48, Color.FromHex("#D9892B"));
+        Prop(host, root, "Turntable", turntable, floorMaterial, new Vector3(0f, 0.02f, 0f));
+        var ring = MeshFactory.Cylinder(3.75f, 0.08f, 48, Color.FromHex("#F2F0EB"));
+        Prop(host, root, "TurntableRim", ring, floorMaterial, new Vector3(0f, -0.01f, 0f));
+
+        // Back walls with a few shelves and crates, so the truck stands in a place.
+        var wall = MeshFactory.Box(new Vector3(22f, 7f, 0.4f), Color.FromHex("#5B6470"));
+        Prop(host, root, "WallBack", wall, floorMaterial, new Vector3(0f, 3.5f, 8.5f));
+        var side = MeshFactory.Box(new Vector3(0.4f, 7f, 18f), Color.FromHex("#545C67"));
+        Prop(host, root, "WallLeft", side, floorMaterial, new Vector3(-9.5f, 3.5f, 0f));
+        Prop(host, root, "WallRight", side, floorMaterial, new Vector3(9.5f, 3.5f, 0f));
+        var stripe = MeshFactory.Box(new Vector3(22f, 0.5f, 0.1f), Color.FromHex("#F29A1F"));
+        Prop(host, root, "WallStripe", stripe, floorMaterial, new Vector3(0f, 1.4f, 8.25f));
+        var shelf = MeshFactory.Box(new Vector3(4f, 0.15f, 0.9f), Color.FromHex("#8A6A48"));
+        var crate = MeshFactory.Box(new Vector3(0.8f, 0.6f, 0.7f), Color.FromHex("#B58550"));
+        var tyre = MeshFactory.Cylinder(0.5f, 0.35f, 16, Color.FromHex("#26282C"));
+        for (var i = 0; i < 3; i++)
+        {
+            var x = -6f + i * 6f;
+            Prop(host, root, $"Shelf{i}", shelf, floorMaterial, new Vector3(x, 2.4f, 7.8f));
+            Prop(host, root, $"Crate{i}", crate, floorMaterial, new Vector3(x - 1f, 2.8f, 7.8f));
+            Prop(host, root, $"Tyre{i}", tyre, floorMaterial, new Vector3(x + 1.1f, 2.72f, 7.8f), Rotations.Euler(90f, 0f, 0f));
+        }
+        var lamp = MeshFactory.Box(new Vector3(3f, 0.12f, 0.5f), Color.FromHex("#FFF6DC"));
+        Prop(host, root, "LampLeft", lamp, new Material("garage lamp") { Emission = 1f }, new Vector3(-3.5f, 6.6f, 2f));
+        Prop(host, root, "LampRight", lamp, new Material("garage lamp") { Emission = 1f }, new Vector3(3.5f, 6.6f, 2f));
+
+        var focus = host.CreateObject("ShowroomFocus", root.Transform);
+        var trucks = new GameObject[TruckTable.Trucks.Count];
+        for (var car = 0; car < trucks.Length; car++)
+        {
+            trucks[car] = Truck(host, focus.Transform, car);
+            trucks[car].SetActive(false);
+        }
+        return (root, trucks, focus.Transform);
+    }
+
+    private static GameObject Truck(GameHost host, Transform parent, int car)
+    {
+        var spec = TruckTable.Trucks[car];
+        var model = Models.Value[car];
+        var truck = host.CreateObject($"ShowroomCar{car}", parent);
+        truck.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
+        truck.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
+        Part(host, truck, "Body", model.Paint, new Material($"{spec.Model} showroom paint") { Color = spec.Paint });
+        Part(host, truck, "Trim", model.Trim, new Material($"{spec.Model} showroom trim"));
+        Part(host, truck, "Lamps", model.Lamps, new Material($"{spec.Model} showroom lamps") { Emission = 0.85f });
+        var wheels = new Material($"{spec.Model} showroom wheels");
+        var halfBase = spec.Wheelbase * 0.5f;
+        var halfTrack = spec.Track * 0.5f;
+        foreach (var (x, z, knuckle) in new[]
+                 {
+                     (-halfTrack, halfBase, model.KnuckleLeft), (halfTrack, halfBase, model.KnuckleRight),
+                     (-halfTrack, -halfBase, (Mesh?)null), (halfTrack, -halfBase, null),
+                 })
+        {
+            var mount = host.CreateObject("Wheel", truck.Transform).WithPosition(new Vector3(x, spec.WheelRadius, z));
+            if (knuckle is not null) mount.AddComponent(new MeshRenderer { Mesh = knuckle, Material = wheels });
+            Part(host, mount, "Tyre", model.Wheel, wheels);
+        }
+        return truck;
+    }
+
+    private static void Part(GameHost host, GameObject parent, string name, Mesh mesh, Material material) =>
+        host.CreateObject(name, parent.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+
+    private static void Prop(GameHost host, GameObject parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion? rotation = null)
+    {
+        var obj = host.CreateObject(name, parent.Transform).WithPosition(position);
+        if (rotation is { } r) obj.Transform.LocalRotation = r;
+        // Not merged as static scenery: the whole garage hides while the level list is open.
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+    }
+}

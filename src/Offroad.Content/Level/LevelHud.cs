@@ -1,0 +1,83 @@
+using Offroad.Content.Art;
+using Offroad.Engine;
+using Offroad.Engine.Services;
+using Offroad.Engine.UI;
+using Offroad.Engine.UI.Drawing;
+using Offroad.Game.Level;
+
+namespace Offroad.Content.Level;
+
+/// <summary>The head-up display "Mobile_OSD": fuel, coins, time, level number, pause, rising labels and the driving controls.</summary>
+internal static class LevelHud
+{
+    public static void Build(Canvas canvas, GameHandler handler, InputSystem input, HostPlatform platform)
+    {
+        var hud = UiBuilder.Rect(canvas, "Mobile_OSD");
+        hud.Stretch();
+
+        BuildFuel(hud);
+        BuildCoins(hud);
+        BuildTime(hud);
+
+        UiBuilder.IconButton(hud, "PauseButton", GameArt.For(hud.Host)[ArtIcon.Pause], handler.pausePressed, LevelStyle.HudPanel, 72, LevelStyle.HudRadius, 0.5f)
+            .At(UiAnchor.TopRight, -24, 24, 72, 72);
+
+        BuildRisingLabels(hud);
+        BuildTutorialLabel(hud);
+        LevelControls.Build(hud, input, platform);
+    }
+
+    private static void BuildFuel(RectTransform hud)
+    {
+        var panel = UiBuilder.Panel(hud, "FuelUI", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.TopLeft, 24, 24, 340, 72);
+        LevelIcons.Icon(panel, "FuelIcon", ArtIcon.FuelCan).At(UiAnchor.Left, 14, 0, 48, 48);
+        var slider = UiBuilder.Slider(panel, "FuelSlider", 0, 100, 100, wholeNumbers: true).At(UiAnchor.Left, 86, 0, 180, 28);
+        slider.Interactable = false;
+        slider.HandleRect?.GameObject.SetActive(false);
+        if (slider.FillRect?.GetComponent<Image>() is { } fill) fill.Color = LevelStyle.FuelBar;
+        if (slider.Transform.Find("Background")?.GameObject.GetComponent<Image>() is { } track) track.Color = LevelStyle.FuelTrack;
+        UiBuilder.Text(panel, "FuelText", "100", 26, LevelStyle.HudText, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.Right, -18, 0, 60, 34);
+
+        var warning = UiBuilder.Panel(hud, "LowFuelIndicator", LevelStyle.Warning, 14).At(UiAnchor.TopLeft, 24, 106, 200, 44);
+        UiBuilder.Text(warning, "Text", "LOW FUEL!", 24, Color.White, bold: true).Fill();
+    }
+
+    private static void BuildCoins(RectTransform hud)
+    {
+        var panel = UiBuilder.Panel(hud, "CoinsUI", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.TopLeft, 380, 24, 190, 72);
+        LevelIcons.Icon(panel, "CoinIcon", ArtIcon.Coin).At(UiAnchor.Left, 14, 0, 46, 46);
+        UiBuilder.Text(panel, "CurrentCollectedCoinsText", "0", 30, LevelStyle.HudText, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.Right, -18, 0, 110, 40);
+    }
+
+    private static void BuildTime(RectTransform hud)
+    {
+        var panel = UiBuilder.Panel(hud, "TimeUI", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.Top, 0, 24, 200, 72);
+        UiBuilder.Text(panel, "TimerText", "0.0", 34, LevelStyle.HudText, bold: true).Fill(8, 4, 8, 4);
+        UiBuilder.Text(hud, "Level_no_text", "Level 1", 24, LevelStyle.HudText, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.TopRight, -112, 40, 200, 40)
+            .ShadowColor = Color.FromHex("#00000080");
+    }
+
+    /// <summary>Four coin labels and one fuel label, parked off screen until a pickup sends one rising past the counters.</summary>
+    private static void BuildRisingLabels(RectTransform hud)
+    {
+        var origin = UiBuilder.Rect(hud, "RisingLabels").At(UiAnchor.TopLeft, 520, 300, 0, 0);
+        for (var slot = 1; slot <= 4; slot++)
+            Label(origin, "PlusCoinsText" + slot, "PlusCoin" + slot, ArtIcon.Coin);
+        Label(origin, "PlusFuelText", "PlusFuelImage", ArtIcon.FuelCan);
+    }
+
+    private static void Label(RectTransform parent, string textName, string iconName, ArtIcon icon)
+    {
+        var text = UiBuilder.Text(parent, textName, "+25", 34, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.Center, 5000, -92, 160, 44);
+        text.OutlineColor = Color.FromHex("#000000B0");
+        text.RaycastTarget = false;
+        LevelIcons.Icon(text, iconName, icon).At(UiAnchor.Left, -44, 0, 38, 38);
+    }
+
+    private static void BuildTutorialLabel(RectTransform hud)
+    {
+        var anchor = UiBuilder.Rect(hud, "TutorialAnchor").At(UiAnchor.Bottom, 0, 0, 0, 0);
+        var label = UiBuilder.Panel(anchor, "Label_Tutorial", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.Center, 0, -720, 560, 70);
+        UiBuilder.Text(label, "Text", "Pick up fuel cans to keep your tank from running dry", 24, Color.White).Fill(16, 4, 16, 4);
+    }
+}

@@ -1,0 +1,101 @@
+using Offroad.Content.Art;
+using Offroad.Engine;
+using Offroad.Engine.UI;
+using Offroad.Engine.UI.Drawing;
+using Offroad.Game.Level;
+
+namespace Offroad.Content.Level;
+
+/// <summary>The full-screen parts of a level: fade, countdown, pause menu, continue offer and the result screen "FinishMenu".</summary>
+internal static class LevelScreens
+{
+    public static void BuildFade(Canvas canvas)
+    {
+        var fade = UiBuilder.Panel(canvas, "FadeBackground", Color.FromHex("#0D1117")).Fill();
+        fade.RaycastTarget = false;
+    }
+
+    public static void BuildCountdown(Canvas canvas)
+    {
+        var text = UiBuilder.Text(canvas, "CountDownText", "3", 150, Color.White, bold: true).At(UiAnchor.Center, 0, -40, 600, 220);
+        text.OutlineColor = Color.FromHex("#00000099");
+        text.OutlineWidth = 5;
+        text.RaycastTarget = false;
+    }
+
+    public static void BuildPauseMenu(Canvas canvas, GameHandler handler)
+    {
+        var shade = Shade(canvas, "PauseMenu");
+        var card = Card(shade, 520, 440);
+        Title(card, "PauseTitle", "PAUSED", LevelStyle.CardInk);
+        LevelIcons.Button(card, "ResumeButton", "RESUME", ArtIcon.Play, handler.resumePressed, LevelStyle.Next).At(UiAnchor.Top, 0, 130, 360, 76);
+        LevelIcons.Button(card, "RestartButton", "RESTART", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Top, 0, 226, 360, 76);
+        LevelIcons.Button(card, "HomeButton", "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Top, 0, 322, 360, 76);
+    }
+
+    public static void BuildContinuePanel(Canvas canvas, GameHandler handler)
+    {
+        var shade = Shade(canvas, "ContinuePanel");
+        var card = Card(shade, 600, 380);
+        Title(card, "ContinueTitle", "OUT OF FUEL", LevelStyle.Warning);
+        UiBuilder.Text(card, "ContinueText", "Watch a video to get half a tank and drive on?", 28, LevelStyle.Muted).At(UiAnchor.Top, 0, 130, 520, 90);
+        LevelIcons.Button(card, "ContinueYesButton", "WATCH", ArtIcon.Video, handler.continueYesPressed, LevelStyle.Next).At(UiAnchor.Bottom, -130, -40, 220, 76);
+        UiBuilder.Button(card, "ContinueNoButton", "NO THANKS", handler.continueNoPressed, LevelStyle.Home, fontSize: 26).At(UiAnchor.Bottom, 130, -40, 220, 76);
+    }
+
+    public static void BuildFinishMenu(Canvas canvas, GameHandler handler)
+    {
+        var shade = Shade(canvas, "FinishMenu");
+        var card = Card(shade, 700, 600);
+        Title(card, "Finish_type_text", "Completed!", LevelStyle.CardInk);
+
+        var row = UiBuilder.Rect(card, "Stars").At(UiAnchor.Top, 0, 110, 390, 120);
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = UiBuilder.Rect(row, "Star" + (i + 1)).At(UiAnchor.Left, i * 135, i == 1 ? -10 : 8, 120, 120);
+            var empty = LevelIcons.Star(slot, "NoStar" + (i + 1), filled: false);
+            var earned = LevelIcons.Star(slot, "StarOn" + (i + 1), filled: true);
+            empty.GameObject.SetActive(false);
+            earned.GameObject.SetActive(false);
+            handler.noStars.Add(empty.GameObject);
+            handler.stars.Add(earned.GameObject);
+        }
+
+        UiBuilder.Text(card, "CurrentTimeText", "Time: 0.00", 30, LevelStyle.CardInk, bold: true).At(UiAnchor.Top, 0, 246, 600, 40);
+        UiBuilder.Text(card, "BestTimeText", "Best: 0.00", 24, LevelStyle.Muted).At(UiAnchor.Top, 0, 286, 600, 34);
+
+        var figures = UiBuilder.Panel(card, "Figures", UiColors.Field, 18).At(UiAnchor.Top, 0, 334, 600, 140);
+        Figure(figures, 0, "COINS", "CoinsCollectedTextValue");
+        Figure(figures, 1, "STAR BONUS", "FuelBonusTextValue");
+        Figure(figures, 2, "TOTAL", "TotalCoinsTextValue");
+
+        LevelIcons.Button(card, "HomeButton", "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Bottom, -215, -34, 200, 76);
+        LevelIcons.Button(card, "RestartButton", "RETRY", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Bottom, 0, -34, 200, 76);
+        LevelIcons.Button(card, "NextButton", "NEXT", ArtIcon.Next, handler.nextPressed, LevelStyle.Next).At(UiAnchor.Bottom, 215, -34, 200, 76);
+    }
+
+    private static void Figure(Image panel, int line, string caption, string valueName)
+    {
+        var y = 14 + line * 40;
+        UiBuilder.Text(panel, valueName.Replace("Value", "Label", StringComparison.Ordinal), caption, 24, LevelStyle.Muted, UiTextAlign.MiddleLeft, bold: true)
+            .At(UiAnchor.TopLeft, 28, y, 260, 36);
+        UiBuilder.Text(panel, valueName, "0", 28, LevelStyle.CardInk, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.TopRight, -28, y, 260, 36);
+    }
+
+    private static Image Shade(Canvas canvas, string name)
+    {
+        var shade = UiBuilder.Panel(canvas, name, LevelStyle.Shade).Fill();
+        return shade;
+    }
+
+    private static Image Card(Image shade, float width, float height)
+    {
+        var card = UiBuilder.Panel(shade, "Card", LevelStyle.Card, LevelStyle.CardRadius).At(UiAnchor.Center, 0, 0, width, height);
+        card.OutlineWidth = 2;
+        card.OutlineColor = Color.FromHex("#FFFFFF80");
+        return card;
+    }
+
+    private static Text Title(Image card, string name, string content, Color color) =>
+        UiBuilder.Text(card, name, content, 52, color, bold: true).At(UiAnchor.Top, 0, 30, card.RectTransform.SizeDelta.X - 40, 70);
+}

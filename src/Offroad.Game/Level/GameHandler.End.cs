@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Globalization;
+using Offroad.Engine.Routines;
+using Offroad.Engine.UI;
+using Offroad.Game.Core;
+using Offroad.Game.Platform;
+using Offroad.Game.Services;
+
+namespace Offroad.Game.Level;
+
+/// <summary>The level end: credit and save, best time, stars and unlock, game services, then the result screen's count-ups.</summary>
+public sealed partial class GameHandler
+{
+    public const int StarBonusPerStar = 100;
+
+    /// <summary>True once the tank has run dry: such a level earns no stars and no best time.</summary>
+    public bool RanDry => fuelLeft < 0;
+
+    /// <summary>Ends the level, once: every later request is ignored.</summary>
+    public void DoGameOverThings()
+    {
+        if (gameState == GameState.GAME_OVER) return;
+        PelkoSdk.Instance?.ShowInterstitial();
+        gameState = GameState.GAME_OVER;
+
+        gameOverMenu?.SetActive(true);
+        InGameHUD?.SetActive(false);
+
+        Globals.totalCoins += coinsCollected;
+        SaveManager.SaveCoins();
+        SaveManager.AddAndSaveCoinsCollected(coinsCollected);
+
+        Globals.inGameAdCounter += 1;
+        if (Globals.inGameAdCounter >= 3)
+        {
+            PopupAdManager.ShowPopupAd();
+            Globals.inGameAdCounter = 0;
+        }
+
+        HandleBestTime();
+        HandleStars();
+        HandleAchievementsAndLeaderBoard();
+        starBonus = starsWon * StarBonusPerStar;
+
+        Host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"level {Globals.selectedLevelIndex + 1} ended: time {guiTime:F2} s, stars {starsWon}, coins {coinsCollected}{(RanDry ? ", ran dry" : "")}"));
+
+        StartCoroutine(waitAndStop());
+    }
+
+    /// <summary>Half a second of the world still moving, then the world freezes and the figures count up in real time.</summary>
+    public IEnumerator waitAndStop()
+    {
+        yield return new WaitForSeconds(0.5f);
+        truckAudio?.StopAudio();
+        Host.Time.TimeScale = ResultTimeScale;
+        CountCollected();
+    }
+
+    private void HandleBestTime()
+    {
+        var row = Globals.selectedLevelIndex;
+        if (row < 0 || row >= Globals.levelBestTimes.Length)
+        {
+            Host.Log.Error($"Level row {row} is outside the best-time table; nothing recorded");
+            return;
+        }
+        // A best of zero or less cannot come from a drive: it is a table that was never loaded.
+        if (Globals.levelBestTimes[row] <= 0f) Globals.levelBestTimes[row] = Globals.NoBestTime;
+
+        if (RanDry)
+        {
+            SetText(bestTimeText, "Best: " + Globals.levelBestTimes[row].ToString("F2", Culture));
+            SetText(currentTimeText, "Time: ----");
+            return;
+        }
+        if (guiTime < Globals.levelBestTimes[row]) Globals.levelBestTimes[row] = guiTime;
+        SetText(bestTimeText, "Best: " + Globals.levelBestTimes[row].ToString("F2", Culture));
+        SetText(currentTimeText, "Time: " + guiTime.ToString("F2", Culture));
+        SaveManager.SaveLevelStars();
+    }
+
+    private void HandleStars()
+    {
+        starsWon = guiTime < Globals.timeTo3Stars ? 3
+            : guiTime < Globals.timeTo2Stars ? 2
+            : guiTime < Globals.timeTo1Stars ? 1
+            : 0;
+        if (RanDry) starsWon = 0;
+
+        var row = Globals.selectedLevelIndex;
+        var table = Globals.levelStars;
+        if (row >= 0 && row < table.Length) table[row] = Math.Max(table[row], starsWon);
+
+        if (nextButton is not null) nextButton.Interactable = false;
+        var next = row + 1;
+        if (next >= 0 && next < table.Length)
+        {
+            if (starsWon > 0 && table[next] < 0) table[next] = 0;
+            // The next button also needs a record to go to: the level table may be shorter than the star table.
+            if (table[next] >= 0 && nextButton is not null) nextButton.Interactable = next < Globals.levelToggleTriggers.Count;
+        }
+
+        SetText(finishTypeText, starsWon >= 1 ? "Completed!" : "Failed!");
+        SaveManager.SaveLevelStars();
+        ShowStars(starsWon);
+    }
+
+    private void ShowStars(int starCount)
+    {
+        for (var i = 0; i < starCount && i < stars.Count; i++) stars[i]?.SetActive(true);
+        if (starCount > 2) return;
+        for (var i = starCount; i <= 2 && i < noStars.Count; i++) noStars[i]?.SetActive(true);
+    }
+
+    private void HandleAchievementsAndLeaderBoard()
+    {
+        var services = Host.Services.Get<IGameServicesSdk>();
+        if (services is null) return;
+
+        var total = SaveManager.LoadCoinsCollected();
+        services.ReportScore(total, Globals.leaderBoardID_Android);
+
+        if (total >= 25000) services.UnlockAchievement(ServiceIds.Achievement25000Coins);
+        else if (total >= 10000) services.UnlockAchievement(ServiceIds.Achievement10000Coins);
+        else if (total >= 5000) services.UnlockAchievement(ServiceIds.Achievement5000Coins);
+
+        var row = Globals.selectedLevelIndex;
+        var next = row + 1;
+        if (next >= 0 && next < Globals.levelStars.Length && Globals.levelStars[next] >= 0)
+        {
+            var level = row + 1;
+            if (level >= 10) services.UnlockAchievement(ServiceIds.AchievementLevel10);
+            else if (level >= 5) services.UnlockAchievement(ServiceIds.AchievementLevel5);
+        }
+
+        if (starsWon == 3) services.UnlockAchievement(ServiceIds.AchievementThreeStars);
+    }
+
+    // ---- the result screen's count-ups, in real time while the world stands still ----
+
+    public void CountCollected()
+    {
+        var step = coinsCollected / 20;
+        StartCoroutine(CountUpTo(0, coinsCollected, step, coinsCollectedText, true, nameof(CountStarBonus)));
+        StartCoroutine(CountUpTo(0, coinsCollected, step, totalCoinsText, false, null));
+    }
+
+    public void CountStarBonus()
+    {
+        StartCoroutine(CountUpTo(0, starBonus, StarBonusPerStar, fuelBonusText, true, null));
+        StartCoroutine(CountUpTo(coinsCollected, coinsCollected + starBonus, StarBonusPerStar, totalCoinsText, false, null));
+    }
+
+    public IEnumerator CountUpTo(int fromValue, int toValue, int increment, Text? txt, bool playSound, string? oncomplete)
+    {
+        if (toValue == 0 || increment == 0)
+        {
+            if (oncomplete is not null) Invoke(oncomplete, 0f);
+            yield break;
+        }
+        if (playSound) AudioManager.Instance.PlayCoinCounter();
+        for (var current = fromValue; current <= toValue; current += increment)
+        {
+            SetText(txt, current.ToString(Culture));
+            yield return new WaitForSecondsRealtime(0.05f);
+        }
+        SetText(txt, toValue.ToString(Culture));
+        if (playSound) AudioManager.Instance.StopCoinCounter();
+        if (oncomplete is not null) Invoke(oncomplete, 0f);
+    }
+}

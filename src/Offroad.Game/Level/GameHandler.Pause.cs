@@ -1,0 +1,119 @@
+using System.Globalization;
+using Offroad.Engine.Input;
+using Offroad.Game.Core;
+using Offroad.Game.Services;
+
+namespace Offroad.Game.Level;
+
+/// <summary>Pause, the continue offer after an empty tank, and the buttons that leave the level.</summary>
+public sealed partial class GameHandler
+{
+    public const float PausedTimeScale = 1e-6f;
+    public const float ContinueTimeScale = 1e-8f;
+    public const float ResultTimeScale = 1e-7f;
+
+    private void HandlePauseKeys()
+    {
+        var input = Host.Input;
+        if (input.GetKeyDown(Key.P))
+        {
+            isPaused = !isPaused;
+            if (isPaused)
+            {
+                truckAudio?.StopAudio();
+                Host.Time.TimeScale = PausedTimeScale;
+            }
+            else
+            {
+                Host.Time.TimeScale = 1f;
+                truckAudio?.StartAudio();
+            }
+        }
+        if (input.GetKeyDown(Key.Escape) && gameState == GameState.PLAYING)
+        {
+            if (isPaused) resumePressed();
+            else pausePressed();
+        }
+    }
+
+    public void pausePressed()
+    {
+        PelkoSdk.Instance?.ShowInterstitial();
+        truckAudio?.StopAudio();
+        pauseMenu?.SetActive(true);
+        Host.Time.TimeScale = PausedTimeScale;
+        isPaused = !isPaused;
+    }
+
+    public void resumePressed()
+    {
+        truckAudio?.StartAudio();
+        pauseMenu?.SetActive(false);
+        Host.Time.TimeScale = 1f;
+        isPaused = !isPaused;
+    }
+
+    public void continueYesPressed() => QzVideoManager.DisplayAd();
+
+    /// <summary>A watched video grants one continue per level with half a tank.</summary>
+    public void DidCompleteRewardedVideoEvent()
+    {
+        Host.Time.TimeScale = 1f;
+        fuelLeft = 50;
+        gameState = GameState.PLAYING;
+        continuePanel?.SetActive(false);
+        gameOverMenu?.SetActive(false);
+        InGameHUD?.SetActive(true);
+        canContinue = false;
+    }
+
+    public void continueNoPressed()
+    {
+        Host.Time.TimeScale = 1f;
+        continuePanel?.SetActive(false);
+        DoGameOverThings();
+    }
+
+    public void homePressed()
+    {
+        PelkoSdk.Instance?.ShowInterstitial();
+        Host.Time.TimeScale = 1f;
+        LoadThroughLoader("menu");
+    }
+
+    public void restartPressed()
+    {
+        Host.Time.TimeScale = 1f;
+        LoadThroughLoader(TrackScene(Globals.selectedLevel));
+    }
+
+    public void nextPressed()
+    {
+        var next = Globals.selectedLevelIndex + 1;
+        if (next < 0 || next >= Globals.levelToggleTriggers.Count)
+        {
+            Host.Log.Warning($"No level after row {Globals.selectedLevelIndex}; staying on the result screen");
+            return;
+        }
+        Host.Time.TimeScale = 1f;
+        Globals.selectedLevelIndex = next;
+        var record = Globals.levelToggleTriggers[next];
+        Globals.selectedLevel = record.trackNo;
+        Globals.selectedSpawnPoint = record.spawnPoint;
+        Globals.selectedSpwanLevel = record.spawnLevel;
+        Globals.timeTo1Stars = record.timeTo1Stars;
+        Globals.timeTo2Stars = record.timeTo2Stars;
+        Globals.timeTo3Stars = record.timeTo3Stars;
+        LoadThroughLoader(TrackScene(Globals.selectedLevel));
+    }
+
+    public void resetCarPressed() { }
+
+    private static string TrackScene(int trackNo) => "track" + trackNo.ToString(CultureInfo.InvariantCulture);
+
+    private void LoadThroughLoader(string scene)
+    {
+        Globals.sceneToLoad = scene;
+        Host.LoadScene("loader");
+    }
+}

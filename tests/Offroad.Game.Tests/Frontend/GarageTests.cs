@@ -1,0 +1,128 @@
+using Offroad.Content;
+using Offroad.Content.Trucks;
+using Offroad.Engine.Storage;
+using Offroad.Engine.UI.Panels;
+using Offroad.Game.Core;
+using Offroad.Game.Tests.Core;
+
+namespace Offroad.Game.Tests.Frontend;
+
+public sealed class GarageTests
+{
+    private static readonly int Car1Price = TruckTable.Trucks[1].Price;
+
+    /// <summary>One run of the game over <paramref name="store"/>, from the boot scene to the menu.</summary>
+    private static GameScope BootToMenu(IPreferenceStore store)
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions(store));
+        scope.Host.Start(GameContent.BootScene);
+        scope.Run(2.5);
+        return scope;
+    }
+
+    private static void StoreCoins(IPreferenceStore store, int coins)
+    {
+        using var scope = new GameScope(store);
+        Globals.totalCoins = coins;
+        SaveManager.SaveCoins();
+    }
+
+    private static bool IsOpen(GameScope scope, string panel) =>
+        scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Single(p => p.PanelName == panel).IsOpen;
+
+    private static bool Shown(GameScope scope, string name) => scope.Host.Find(name) is not null;
+
+    private static Game.Frontend.GarageManager Garage(GameScope scope) =>
+        scope.Host.Scenes.FindObjectOfType<Game.Frontend.GarageManager>(includeInactive: true)!;
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(250, true)]
+    public void BuyingTheSecondTruckNeedsItsPrice(int coinsOverPrice, bool bought)
+    {
+        var store = new MemoryPreferenceStore();
+        StoreCoins(store, Car1Price + coinsOverPrice);
+        using var scope = BootToMenu(store);
+
+        UiDriver.Tap(scope.Host, "CarButton1");
+        Assert.Equal(1, Globals.selectedCar);
+        Assert.Equal(TruckTable.Trucks[1].CoinIncome, Globals.coinMultiplier);
+        Assert.True(Shown(scope, "CarLockedPanel"));
+        UiDriver.Tap(scope.Host, "BuyButton");
+        scope.Run(0.3);
+
+        Assert.Equal(bought, Globals.availableCars[1]);
+        Assert.Equal(!bought, IsOpen(scope, "YouDontHaveEnoughCoinsPanel"));
+        var expectedCoins = bought ? coinsOverPrice : Car1Price + coinsOverPrice;
+        Assert.Equal(expectedCoins, Globals.totalCoins);
+        Assert.Equal(expectedCoins.ToString(), scope.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.totalCoins!.Content);
+        Assert.Equal(!bought, Garage(scope).carLockedPanel!.ActiveSelf);
+        Assert.Equal(!bought, Garage(scope).carButtonList[1].lockImage!.ActiveSelf);
+
+        // What was bought is in the store; a look at a car not owned stores nothing.
+        using var reader = new GameScope(store);
+        SaveManager.LoadCoins();
+        SaveManager.LoadCars();
+        SaveManager.LoadSelectedCar();
+        Assert.Equal(expectedCoins, Globals.totalCoins);
+        Assert.Equal(bought, Globals.availableCars[1]);
+        Assert.Equal(bought ? 1 : 0, Globals.selectedCar);
+    }
+
+    [Fact]
+    public void BuyingAnOwnedTruckTakesNothing()
+    {
+        var store = new MemoryPreferenceStore();
+        StoreCoins(store, 500);
+        using var scope = BootToMenu(store);
+        Assert.False(Shown(scope, "CarLockedPanel"));
+        Garage(scope).BuyCarPressed();
+        Assert.Equal(500, Globals.totalCoins);
+    }
+
+    [Fact]
+    public void TheChosenTruckAndTheSettingsComeBackInTheNextRun()
+    {
+        using var disk = new ReopenableStore(onDisk: true);
+        StoreCoins(disk.Open(), Car1Price + 40);
+        using (var first = BootToMenu(disk.Open()))
+        {
+            UiDriver.Tap(first.Host, "CarButton1");
+            UiDriver.Tap(first.Host, "BuyButton");
+            UiDriver.Tap(first.Host, "SettingsButton");
+            first.Run(0.3);
+            UiDriver.Tap(first.Host, "MusicToggle");
+            first.Host.Find("SoundSlider")!.GetComponent<Engine.UI.Slider>()!.Value = 0.4f;
+            // Settings are written when a panel closes through the stack.
+            UiDriver.PressKey(first.Host, Engine.Input.Key.Escape);
+            first.Run(0.3);
+        }
+
+        using var second = BootToMenu(disk.Open());
+        Assert.Equal(40, Globals.totalCoins);
+        Assert.True(Globals.availableCars[1]);
+        Assert.Equal(1, Globals.selectedCar);
+        Assert.Equal(TruckTable.Trucks[1].CoinIncome, Globals.coinMultiplier);
+        Assert.True(AudioManager.Instance.isMuted);
+        Assert.Equal(0.4f, AudioManager.Instance.SfxVolume, 4);
+        Assert.False(second.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.musicToggle!.IsOn);
+        Assert.True(second.Host.Find("ShowroomCar1") is not null);
+    }
+
+    [Fact]
+    public void TheArrowsWalkEveryTruckAndWrapAround()
+    {
+        using var scope = BootToMenu(new MemoryPreferenceStore());
+        var seen = new List<int>();
+        for (var i = 0; i < TruckTable.Trucks.Count + 1; i++)
+        {
+            UiDriver.Tap(scope.Host, "ArrowRight");
+            seen.Add(Globals.selectedCar);
+        }
+        Assert.Equal([1, 2, 3, 4, 0, 1], seen);
+        UiDriver.Tap(scope.Host, "ArrowLeft");
+        UiDriver.Tap(scope.Host, "ArrowLeft");
+        Assert.Equal(4, Globals.selectedCar);
+    }
+}

@@ -1,0 +1,37 @@
+using Offroad.Content;
+using Offroad.Engine.UI.Panels;
+using Offroad.Game.Core;
+using Offroad.Game.Tests.Core;
+
+namespace Offroad.Game.Tests.Frontend;
+
+public sealed class MenuFlowTests
+{
+    private static GameScope BootToMenu()
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions());
+        scope.Host.Start(GameContent.BootScene);
+        scope.Run(2.5);
+        Assert.Equal("menu", scope.Host.Scenes.ActiveSceneName);
+        return scope;
+    }
+
+    private static bool IsOpen(GameScope scope, string panel) =>
+        scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Single(p => p.PanelName == panel).IsOpen;
+
+    private static bool LockShown(GameScope scope, int level) =>
+        scope.Host.Find($"Level{level}")!.Transform.Find("Locked")!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void NextOpensTheLevelListWithOnlyTheFirstLevelOpen()
+    {
+        using var scope = BootToMenu();
+        UiDriver.Tap(scope.Host, "NextButton");
+        scope.Run(0.5);
+        Assert.True(IsOpen(scope, "LevelSelect"));
+        Assert.False(IsOpen(scope, "MainMenu"));
+        Assert.False(LockShown(scope, 1));
+        Assert.All(Enumerable.Range(2, 19), level => Assert.True(LockShown(scope, level)));
+        Assert.Equal(0, Globals.selectedLevelIndex);
+    }
+}

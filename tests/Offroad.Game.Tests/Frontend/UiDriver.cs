@@ -1,0 +1,36 @@
+using System.Numerics;
+using Offroad.Engine;
+using Offroad.Engine.Input;
+
+namespace Offroad.Game.Tests.Frontend;
+
+/// <summary>Plays the player's part on the UI: taps objects by name with the mouse, as a finger would.</summary>
+internal static class UiDriver
+{
+    public static void Tap(GameHost host, string objectName)
+    {
+        var target = host.Find(objectName) ?? throw new InvalidOperationException($"No active object '{objectName}'");
+        var locatable = target.GetComponents<Component>().OfType<IScreenLocatable>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"'{objectName}' is not on screen");
+        if (!locatable.TryGetScreenPoint(out var point)) throw new InvalidOperationException($"'{objectName}' is not on screen");
+        TapAt(host, point);
+    }
+
+    public static void TapAt(GameHost host, Vector2 point)
+    {
+        host.Input.SetMousePosition(point);
+        host.Frame(1 / 60.0);
+        host.Input.SetMouseButton(0, true);
+        host.Frame(1 / 60.0);
+        host.Input.SetMouseButton(0, false);
+        host.Frame(1 / 60.0);
+    }
+
+    public static void PressKey(GameHost host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Frame(1 / 60.0);
+        host.Input.SetKey(key, false);
+        host.Frame(1 / 60.0);
+    }
+}

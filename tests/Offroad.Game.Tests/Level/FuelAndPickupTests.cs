@@ -1,0 +1,191 @@
+using Offroad.Engine;
+using Offroad.Engine.Input;
+using Offroad.Engine.UI;
+using Offroad.Game.Core;
+using Offroad.Game.Level;
+
+namespace Offroad.Game.Tests.Level;
+
+public sealed class FuelAndPickupTests
+{
+    [Fact]
+    public void WithoutPickupsTheWarningStartsAtTick91AndTheTankRunsDryAtTick101()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        var go = level.Host.Time.TimeAsDouble;
+        var handler = level.Handler;
+        double? warnedAt = null, endedAt = null;
+        while (endedAt is null && level.Host.Time.TimeAsDouble - go < 80)
+        {
+            level.Frames(1);
+            var since = level.Host.Time.TimeAsDouble - go;
+            if (warnedAt is null && handler.lowFuelWarningShowing) warnedAt = since;
+            if (GameHandler.gameState == GameHandler.GameState.GAME_OVER) endedAt = since;
+        }
+        // Each tick comes on the first frame past its wait, so ticks drift by up to a frame each.
+        Assert.InRange(warnedAt!.Value, 91 * 0.715, 91 * (0.715 + 1 / 60.0) + 0.02);
+        Assert.InRange(endedAt!.Value, 101 * 0.715, 101 * (0.715 + 1 / 60.0) + 0.02);
+        Assert.Equal(-1, handler.fuelLeft);
+        Assert.Equal("0", level.TextOf("FuelText"));
+        Assert.Equal(0f, level.Object("FuelSlider").GetComponent<Slider>()!.Value);
+        Assert.True(handler.RanDry);
+    }
+
+    [Theory]
+    [InlineData(0, 18)]
+    [InlineData(-5, 18)]
+    [InlineData(30, 30)]
+    public void AFuelCanAddsItsOwnAmountOrTheStandardEighteen(int canAmount, int added)
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        var handler = level.Handler;
+        var can = FuelCan(level, canAmount);
+        var before = handler.fuelLeft;
+        handler.FuelCollected(can);
+        Assert.Equal(before + added, handler.fuelLeft);
+        Assert.Equal("+" + added, level.TextOf("PlusFuelText"));
+        Assert.False(can.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 25)]
+    [InlineData(2, 50)]
+    [InlineData(0, 0)]
+    public void ACoinIsWorthTwentyFiveTimesTheCarsIncome(int multiplier, int perCoin)
+    {
+        using var level = new LevelFixture(_ => Globals.coinMultiplier = multiplier);
+        level.RunToGo();
+        var coin = level.Host.CreateObject("Coin").WithTag("coin");
+        level.Handler.CoinCollected(coin);
+        Assert.Equal(perCoin, level.Handler.coinsCollected);
+        Assert.Equal(perCoin.ToString(), level.TextOf("CurrentCollectedCoinsText"));
+        Assert.Equal("+" + perCoin, level.TextOf("PlusCoinsText1"));
+        Assert.False(coin.ActiveSelf);
+    }
+
+    [Fact]
+    public void FiveCoinsInARowUseTheFourLabelSlotsInTurn()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        var expected = new[] { ("PlusCoinsText1", 80f), ("PlusCoinsText2", 70f), ("PlusCoinsText3", 60f), ("PlusCoinsText4", 50f), ("PlusCoinsText1", 80f) };
+        foreach (var (name, height) in expected)
+        {
+            level.Handler.CoinCollected(level.Host.CreateObject("Coin").WithTag("coin"));
+            var label = level.Object(name).Transform.LocalPosition;
+            // Canvas y runs down: a label's height is its negated y. Its first rising step ran at launch.
+            Assert.InRange(-label.Y, height, height + 3f);
+            Assert.Equal(-50f, label.X);
+        }
+        Assert.Equal(1, level.Handler.wowCounter);
+    }
+
+    [Fact]
+    public void ARisingLabelClimbsFadesAndIsParkedAgainWithinAboutASecond()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        level.Handler.CoinCollected(level.Host.CreateObject("Coin").WithTag("coin"));
+        var label = level.Object("PlusCoinsText1");
+        var text = label.GetComponent<Text>()!;
+        var icon = level.Object("PlusCoin1").GetComponent<Image>()!;
+        level.Seconds(0.4);
+        Assert.InRange(-label.Transform.LocalPosition.Y, 110f, 148f);
+        Assert.InRange(text.Color.A, 0f, 0.6f);
+        Assert.Equal(text.Color.A, icon.Color.A, 3);
+        level.Seconds(0.6);
+        Assert.Equal(5000f, label.Transform.LocalPosition.X);
+        Assert.Equal((1f, 1f), (text.Color.A, icon.Color.A));
+    }
+
+    [Fact]
+    public void WhilePausedARisingLabelStaysWhereItIs()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        level.Handler.CoinCollected(level.Host.CreateObject("Coin").WithTag("coin"));
+        level.Press(Key.P);
+        var label = level.Object("PlusCoinsText1").Transform;
+        var at = label.LocalPosition;
+        level.Seconds(2);
+        Assert.Equal(at.Y, label.LocalPosition.Y, 2);
+    }
+
+    [Fact]
+    public void AFuelCanAboveNineEndsTheWarningNextFrameAndTheSliderCatchesUpAtTheNextTick()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        var handler = level.Handler;
+        handler.fuelLeft = 5;
+        level.Frames(2);
+        Assert.True(handler.lowFuelWarningShowing);
+        handler.FuelCollected(FuelCan(level, 0));
+        Assert.Equal(23, handler.fuelLeft);
+        level.Frames(1);
+        Assert.False(handler.lowFuelWarningShowing);
+        Assert.False(level.Object("LowFuelIndicator").ActiveSelf);
+        var slider = level.Object("FuelSlider").GetComponent<Slider>()!;
+        Assert.NotEqual(handler.fuelLeft, (int)slider.Value);
+        level.Seconds(0.75);
+        Assert.Equal(handler.fuelLeft, (int)slider.Value);
+    }
+
+    [Fact]
+    public void TheWarningBlinksShownForThreeQuartersOfASecondAndHiddenForAFifth()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        level.Handler.fuelLeft = 9;
+        var indicator = level.Object("LowFuelIndicator");
+        var changes = new List<(double At, bool Shown)>();
+        var shown = indicator.ActiveSelf;
+        for (var i = 0; i < 180; i++)
+        {
+            level.Handler.fuelLeft = 9;
+            level.Frames(1);
+            if (indicator.ActiveSelf == shown) continue;
+            shown = indicator.ActiveSelf;
+            changes.Add((level.Host.Time.TimeAsDouble, shown));
+        }
+        var phases = changes.Zip(changes.Skip(1), (a, b) => (a.Shown, Length: b.At - a.At)).ToList();
+        Assert.NotEmpty(phases);
+        Assert.All(phases, p => Assert.InRange(p.Length, p.Shown ? 0.75 : 0.2, (p.Shown ? 0.75 : 0.2) + 0.05));
+    }
+
+    [Fact]
+    public void TheTimerStartsAtGoAndAllButStandsStillWhilePaused()
+    {
+        using var level = new LevelFixture();
+        level.Seconds(2);
+        Assert.Equal(0f, level.Handler.guiTime);
+        level.RunToGo();
+        level.Seconds(2);
+        Assert.InRange(level.Handler.guiTime, 1.95f, 2.05f);
+        Assert.Equal(level.Handler.guiTime.ToString("F1"), level.TextOf("TimerText"));
+        level.Press(Key.P);
+        var paused = level.Handler.guiTime;
+        level.Seconds(3);
+        Assert.Equal(paused, level.Handler.guiTime, 3);
+    }
+
+    [Fact]
+    public void AGemVanishesWithoutCountingAnything()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        var gem = level.Host.CreateObject("Gem").WithTag("gem");
+        level.Handler.GemCollected(gem);
+        Assert.False(gem.ActiveSelf);
+        Assert.Equal(0, level.Handler.coinsCollected);
+    }
+
+    private static GameObject FuelCan(LevelFixture level, int amount)
+    {
+        var can = level.Host.CreateObject("FuelCan").WithTag("fuel");
+        can.AddComponent(new FuelRotator { fuelAmount = amount });
+        return can;
+    }
+}
