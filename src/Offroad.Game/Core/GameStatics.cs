@@ -18,5 +18,9 @@ internal static class GameStatics
         AdOrganizer.ResetForTests();
         PelkoSdk.ResetRunState();
         VideoTimer.ResetForTests();
+        MoreGames.ResetForTests();
+        UISdkInterstitial.ResetForTests();
+        QuitGameNormal.ResetForTests();
+        HomeKey.ResetForTests();
     }
 }
