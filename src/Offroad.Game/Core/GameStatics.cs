@@ -18,5 +18,7 @@ internal static class GameStatics
         AdOrganizer.ResetForTests();
         PelkoSdk.ResetRunState();
         VideoTimer.ResetForTests();
+        Level.GameHandler.ResetRunState();
+        Level.Rotator.turnCount = 0;
     }
 }
