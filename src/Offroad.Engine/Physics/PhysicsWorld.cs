@@ -421,13 +421,16 @@ public sealed class PhysicsWorld : IDisposable
                     _ownersDirty = true;
                     continue;
                 }
+                body.Orientation = c.Transform.Rotation.ToJ();
+                // Turning in place (a spinning coin) keeps it static; moving it makes it kinematic.
+                var position = c.Transform.Position;
+                if (position == body.Position.ToNumerics()) continue;
                 if (!c.Moving)
                 {
                     c.Moving = true;
                     body.MotionType = MotionType.Kinematic;
                 }
-                body.Orientation = c.Transform.Rotation.ToJ();
-                body.Position = c.Transform.Position.ToJ();
+                body.Position = position.ToJ();
             }
         }
         if (_ownersDirty) ResolveOwners();
