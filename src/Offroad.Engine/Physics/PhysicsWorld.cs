@@ -339,7 +339,7 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the part of a step since the last one.</summary>
+    /// <summary>Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the fraction of a step since the last one.</summary>
     internal void Interpolate(float alpha)
     {
         if (_disposed) return;
