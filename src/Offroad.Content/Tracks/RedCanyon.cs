@@ -23,12 +23,12 @@ internal static class RedCanyon
             },
             Style = new LandscapeStyle
             {
-                Low = Color.FromHex("#E0B878"),
+                Low = Color.FromHex("#D8B27A"),
                 Mid = Color.FromHex("#D49A5C"),
                 High = Color.FromHex("#C2734A"),
                 Cliff = Color.FromHex("#A4553A"),
-                Track = Color.FromHex("#C9A070"),
-                Patch = Color.FromHex("#E8C890"),
+                Track = Color.FromHex("#B4845A"),
+                Patch = Color.FromHex("#E2C08A"),
                 MidHeight = 8f,
                 HighHeight = 18f,
                 SkyTop = Color.FromHex("#6A9FD8"),
@@ -38,13 +38,14 @@ internal static class RedCanyon
                 AmbientSky = Color.FromHex("#B8B4C0"),
                 AmbientGround = Color.FromHex("#8A6040"),
                 SunColor = Color.FromHex("#FFD8A8"),
-                SunIntensity = 1.25f,
+                SunIntensity = 1.1f,
                 SunAngles = new Vector3(38f, 210f, 0f),
                 Water = Color.FromHex("#6AA8B8A8"),
             },
             Scenery =
             [
-                new SceneryRule(PropKind.Cactus, 90, 12f, float.MaxValue, 18f, 0.7f, 1.4f),
+                new SceneryRule(PropKind.Cactus, 90, 11f, 60f, 18f, 0.7f, 1.4f),
+                new SceneryRule(PropKind.Cactus, 60, 14f, float.MaxValue, 18f, 0.8f, 1.5f),
                 new SceneryRule(PropKind.DeadTree, 25, 14f, float.MaxValue, 20f, 0.8f, 1.3f),
                 new SceneryRule(PropKind.Rock, 110, 9f, 90f, 45f, 0.6f, 1.6f),
                 new SceneryRule(PropKind.Boulder, 40, 18f, float.MaxValue, 40f, 1.6f, 3.2f),

@@ -20,5 +20,9 @@ internal static class GameStatics
         VideoTimer.ResetForTests();
         Level.GameHandler.ResetRunState();
         Level.Rotator.turnCount = 0;
+        MoreGames.ResetForTests();
+        UISdkInterstitial.ResetForTests();
+        QuitGameNormal.ResetForTests();
+        HomeKey.ResetForTests();
     }
 }
