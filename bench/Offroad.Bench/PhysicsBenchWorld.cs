@@ -40,8 +40,16 @@ internal sealed class PhysicsBenchWorld : IDisposable
         Host.Physics.Step(0.02f);
     }
 
-    /// <summary>Just the wheel update of the truck (rays, tyre model, impulses).</summary>
-    public void WheelUpdate() => VehicleStep.Run(Host.Physics, Truck, 0.02f);
+    /// <summary>Just the wheel update of the truck (rays, tyre model, impulses), leaving the body as it found it.</summary>
+    public void WheelUpdate()
+    {
+        var body = Truck.JBody!;
+        var velocity = body.Velocity;
+        var angular = body.AngularVelocity;
+        VehicleStep.Run(Host.Physics, Truck, 0.02f);
+        body.Velocity = velocity;
+        body.AngularVelocity = angular;
+    }
 
     private static void Build(GameHost host)
     {

@@ -87,6 +87,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 ClearBackground(ToRl(camera.BackgroundColor));
                 break;
             case CameraClearFlags.DepthOnly:
+                // Keep the picture, forget its depth: the clear skips masked-off colour channels.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
                 break;
         }
 

@@ -33,7 +33,7 @@ public sealed class GameArt
         if (_sprites.TryGetValue(icon, out var sprite)) return sprite;
         var texture = IconPainter.Draw(icon, Size);
         // The shadow panel keeps its corners (and shadow) unstretched.
-        var border = icon == ArtIcon.ShadowPanel ? Size * 0.34f : 0f;
+        var border = icon == ArtIcon.ShadowPanel ? IconPainter.ShadowPanelBorder : 0f;
         sprite = new Sprite(texture, null, border, border, border, border);
         _sprites[icon] = sprite;
         return sprite;

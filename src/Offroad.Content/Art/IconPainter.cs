@@ -262,16 +262,24 @@ public static class IconPainter
         p.Fill(Circle(50, 50, 6), Gold);
     }
 
+    /// <summary>Pixels of shadow around the card of <see cref="ArtIcon.ShadowPanel"/>, on each side.</summary>
+    public const int ShadowPadding = 14;
+
+    /// <summary>Border of the sliced shadow panel, texture pixels: shadow padding plus the card's corner.</summary>
+    public const int ShadowPanelBorder = 40;
+
     /// <summary>
-    /// A white card with rounded corners over a soft shadow; the padding holds the shadow so the
-    /// picture can be drawn sliced with a border of a quarter of its size.
+    /// A white card with 18 px corners over a soft shadow, always 128 px: drawn sliced, the corners keep
+    /// their pixels, and the card's edge sits <see cref="ShadowPadding"/> inside the image's box.
     /// </summary>
     private static Texture2D ShadowPanel(int size)
     {
-        var texture = new Texture2D("icon:ShadowPanel", size, size);
-        var p = new Painter(texture);
-        var card = RoundedRect(18, 14, 64, 64, 14);
-        p.Shadow(card, 8, new Color(0, 0, 0, 0.35f), V(0, 4));
+        _ = size;
+        const int px = 128;
+        var texture = new Texture2D("icon:ShadowPanel", px, px);
+        var p = new Painter(texture, px);
+        var card = RoundedRect(ShadowPadding, ShadowPadding - 3, px - 2 * ShadowPadding, px - 2 * ShadowPadding, 18);
+        p.Shadow(card, 9, new Color(0, 0, 0, 0.32f), V(0, 4));
         p.Fill(card, White);
         texture.Apply();
         return texture;

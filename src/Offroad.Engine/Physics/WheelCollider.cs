@@ -150,7 +150,8 @@ public sealed class WheelCollider : Behaviour
         if (!world.RaycastCore(mount.ToJ(), (-up).ToJ(), reach, LayerMask, false, body, out var shape, out var jNormal, out var distance))
         {
             IsGrounded = false;
-            _compression = 0f;
+            // The wheel drops to full extension over a tenth of a second rather than in one step.
+            _compression = MathF.Max(0f, MathF.Min(_compression, travel) - travel * dt / 0.1f);
             _slipping = false;
             _hit = default;
             _hasImpulse = false;
@@ -186,7 +187,7 @@ public sealed class WheelCollider : Behaviour
             // The bump stop takes the rest of the compression speed without throwing the body back up.
             springForce += Spring * BumpStopStiffness * (_compression - travel) + MathF.Max(0f, compressionSpeed) * share / dt * 0.5f;
         }
-        springForce = MathF.Max(0f, springForce);
+        springForce = float.IsFinite(springForce) ? MathF.Max(0f, springForce) : 0f;
         var load = springForce * MathF.Max(0f, Vector3.Dot(normal, up));
 
         // ---- tyre frame on the ground ----

@@ -156,6 +156,13 @@ public sealed class Image : Graphic
     {
         var s = Sprite!;
         var k = MathF.Min(context.Scale.X, context.Scale.Y);
+        // Corners bigger than the box shrink together so they never cross.
+        var across = (s.BorderLeft + s.BorderRight) * k;
+        var down = (s.BorderTop + s.BorderBottom) * k;
+        var fit = 1f;
+        if (across > rect.Width && across > 0) fit = MathF.Min(fit, rect.Width / across);
+        if (down > rect.Height && down > 0) fit = MathF.Min(fit, rect.Height / down);
+        k *= fit;
         Span<float> xs = [rect.X, rect.X + s.BorderLeft * k, rect.XMax - s.BorderRight * k, rect.XMax];
         Span<float> ys = [rect.Y, rect.Y + s.BorderTop * k, rect.YMax - s.BorderBottom * k, rect.YMax];
         var tw = s.Texture.Width;

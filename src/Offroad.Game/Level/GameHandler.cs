@@ -272,6 +272,13 @@ public sealed partial class GameHandler : Behaviour
         QzAdmobManager.HideBanner();
     }
 
+    /// <summary>The class's shared state as at program start; tests run many programs in one process.</summary>
+    internal static void ResetRunState()
+    {
+        gameState = GameState.WAITING;
+        isPaused = false;
+    }
+
     // ---- helpers ----
 
     private GameObject? FindObject(string name)

@@ -91,6 +91,25 @@ public sealed class HitTestTests
         Assert.Equal(expected, scene.Host.Ui.IsPointerOverUi());
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]  // hidden
+    [InlineData(false, true, false)]  // not under a canvas
+    public void InputScriptsFindWidgetsOnScreenByName(bool hidden, bool detached, bool expected)
+    {
+        using var scene = new UiTestScene(host =>
+        {
+            var canvas = UiBuilder.Canvas(host);
+            var button = UiBuilder.Button(canvas, "Play", "PLAY").At(UiAnchor.TopRight, -10, 10, 200, 80);
+            if (hidden) button.Hidden();
+            if (detached) button.Transform.SetParent(null);
+        });
+        var obj = scene.Host.Scenes.FindObjectsOfType<Button>(includeInactive: true).Single().GameObject;
+        var locatable = obj.GetComponent<Offroad.Engine.Input.IScreenLocatable>()!;
+        Assert.Equal(expected, locatable.TryGetScreenPoint(out var point));
+        if (expected) Assert.Equal(new Vector2(1280 - 110, 50), point);
+    }
+
     [Fact]
     public void ReleasingAwayFromThePressedButtonDoesNotClick()
     {

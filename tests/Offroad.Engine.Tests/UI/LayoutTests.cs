@@ -113,6 +113,28 @@ public sealed class LayoutTests
         Assert.Equal((UiFillMethod.Radial360, 0.6f, 2), (c[3].Fill, c[3].FillAmount, c[3].FillOrigin));
     }
 
+    [Theory]
+    // box size, expected corner size on screen (the sprite's border is 16 texture pixels)
+    [InlineData(200f, 100f, 16f)]
+    [InlineData(20f, 100f, 10f)] // too narrow: corners shrink to meet in the middle
+    public void SlicedSpritesKeepTheirCornersUnstretched(float w, float h, float corner)
+    {
+        var texture = new Offroad.Engine.Rendering.Texture2D("card", 64, 64);
+        using var scene = new UiTestScene(host =>
+        {
+            var canvas = UiBuilder.Canvas(host);
+            var image = UiBuilder.Image(canvas, "Card", new Sprite(texture, null, 16, 16, 16, 16), preserveAspect: false).At(UiAnchor.TopLeft, 0, 0, w, h);
+            image.Type = ImageType.Sliced;
+        });
+        scene.Host.Ui.BuildDrawList();
+
+        var quads = scene.Host.Ui.DrawList.Commands;
+        Assert.Equal(corner, quads[0].Rect.Width, 3);
+        Assert.Equal(new RectF(0, 0, 0.25f, 0.25f), quads[0].Uv);
+        Assert.Equal(w, quads.Where(q => q.Rect.Y == 0).Sum(q => q.Rect.Width), 3);
+        Assert.Equal(h, quads.Where(q => q.Rect.X == 0).Sum(q => q.Rect.Height), 3);
+    }
+
     [Fact]
     public void MaskClipsChildrenAndDrawsNothingOutsideIt()
     {

@@ -66,8 +66,8 @@ public sealed class GameArtTests
 
     private static void Blit(Texture2D src, Texture2D dst, int ox, int oy)
     {
-        for (var y = 0; y < src.Height; y++)
-            for (var x = 0; x < src.Width; x++)
+        for (var y = 0; y < Math.Min(src.Height, dst.Height - oy); y++)
+            for (var x = 0; x < Math.Min(src.Width, dst.Width - ox); x++)
             {
                 var s = src.GetPixel(x, y);
                 var d = dst.GetPixel(ox + x, oy + y);

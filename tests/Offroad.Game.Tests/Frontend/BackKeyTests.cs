@@ -1,0 +1,76 @@
+using Offroad.Content;
+using Offroad.Engine.Input;
+using Offroad.Engine.Storage;
+using Offroad.Engine.UI.Panels;
+using Offroad.Game.Core;
+using Offroad.Game.Frontend;
+using Offroad.Game.Tests.Core;
+
+namespace Offroad.Game.Tests.Frontend;
+
+public sealed class BackKeyTests
+{
+    private static GameScope BootToMenu(IPreferenceStore store)
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions(store));
+        scope.Host.Start(GameContent.BootScene);
+        scope.Run(2.5);
+        return scope;
+    }
+
+    private static string[] OpenPanels(GameScope scope) =>
+        [.. scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Where(p => p.IsOpen).Select(p => p.PanelName).Order()];
+
+    private static PanelManager Panels(GameScope scope) => scope.Host.Scenes.FindObjectOfType<PanelManager>(includeInactive: true)!;
+
+    private static void Back(GameScope scope)
+    {
+        UiDriver.PressKey(scope.Host, Key.Escape);
+        scope.Run(0.4);
+    }
+
+    [Fact]
+    public void WithNothingOpenTheBackKeyAsksToLeaveAndAgainReturnsToTheMenu()
+    {
+        using var scope = BootToMenu(new MemoryPreferenceStore());
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+
+        Back(scope);
+        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.Single(Panels(scope).panelStack);
+
+        Back(scope);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Empty(Panels(scope).panelStack);
+        Assert.False(scope.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheTopPanelAndWritesTheSettings()
+    {
+        var store = new MemoryPreferenceStore();
+        using var scope = BootToMenu(store);
+        UiDriver.Tap(scope.Host, "NextButton");
+        scope.Run(0.4);
+        Assert.Equal(["LevelSelect"], OpenPanels(scope));
+        Assert.False(scope.Host.Find("Garage3D") is not null);
+
+        AudioManager.Instance.SfxVolume = 0.3f;
+        Back(scope);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.NotNull(scope.Host.Find("Garage3D"));
+
+        using var reader = new GameScope(store);
+        SaveManager.LoadSettings();
+        Assert.Equal(0.3f, AudioManager.Instance.SfxVolume, 4);
+    }
+
+    [Fact]
+    public void YesOnTheExitPanelQuits()
+    {
+        using var scope = BootToMenu(new MemoryPreferenceStore());
+        Back(scope);
+        UiDriver.Tap(scope.Host, "ExitYesButton");
+        Assert.True(scope.Host.QuitRequested);
+    }
+}
