@@ -22,5 +22,6 @@ internal static class BootScene
         AudioManagerObject.Build(host);
         host.CreateObject("AdOrganizer").AddComponent<AdOrganizer>();
         host.CreateObject("Startup").AddComponent<Initializer>();
+        Services.PersistentServices.Build(host);
     }
 }
