@@ -549,6 +549,10 @@ public sealed class PhysicsWorld : IDisposable
         var body = _world.CreateRigidBody();
         body.Tag = c;
         body.MotionType = MotionType.Static;
+        // Place the body before it gets its shapes: moving it later updates every shape's bounds
+        // (tens of thousands for a terrain) a second time.
+        body.Position = c.Transform.Position.ToJ();
+        body.Orientation = c.Transform.Rotation.ToJ();
         try
         {
             if (c.UsesTriangles)
@@ -586,8 +590,6 @@ public sealed class PhysicsWorld : IDisposable
             Fail(c, e.Message);
             return;
         }
-        body.Position = c.Transform.Position.ToJ();
-        body.Orientation = c.Transform.Rotation.ToJ();
         c.OwnBody = body;
         _contacts.Watch(body);
     }
