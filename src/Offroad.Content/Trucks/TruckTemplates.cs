@@ -56,12 +56,11 @@ public static class TruckTemplates
         // The pickup trigger: coins, fuel cans and gems report to the level controller through it.
         root.AddComponent<CoinCollector>();
 
-        Part(host, root, "Body", look.Model.Paint, new Material($"{data.Model} paint"))
-            .AddComponent(new TruckColor { car_color = data.Paint });
+        // Each copy paints its own material, so a recoloured truck leaves the others as they are.
+        var paint = new Material($"{data.Model} paint");
+        Part(host, root, "Body", look.Model.Paint, paint).AddComponent(new TruckColor { car_color = data.Paint, car_main_color = paint });
         Part(host, root, "Trim", look.Model.Trim, new Material($"{data.Model} trim"));
         Part(host, root, "Lamps", look.Model.Lamps, new Material($"{data.Model} lamps") { Emission = 0.85f });
-        var paint = root.Transform.Find("Body")!.GameObject;
-        paint.GetComponent<TruckColor>()!.car_main_color = paint.GetComponent<MeshRenderer>()!.Material;
 
         var centerOfMass = host.CreateObject("CenterOfMass", root.Transform).WithPosition(data.CenterOfMass);
 
