@@ -340,7 +340,7 @@ public static class TruckModelBuilder
                     var top = MathF.Max(r * 2f + 0.08f, Floor + 0.12f);
                     Span(Trim, new(x - data.WheelWidth * 0.55f, top - 0.07f, z - r - 0.12f), new(x + data.WheelWidth * 0.55f, top, z + r + 0.12f), data.Trim);
                     foreach (var end in new[] { -1f, 1f })
-                        Box(Trim, new(x, top - 0.16f, z + end * (r + 0.06f)), new(data.WheelWidth * 1.1f, 0.22f, 0.08f), data.Trim, end * 35f);
+                        Box(Trim, new(x, top - 0.12f, z + end * (r + 0.18f)), new(data.WheelWidth * 1.1f, 0.24f, 0.06f), data.Trim, -end * 40f);
                 }
         }
     }
