@@ -316,8 +316,14 @@ public sealed class PelkoSdk : Behaviour
             Host.Log.Error($"Developer page not opened: '{dev_name}' is not a valid account name");
             return;
         }
-        if (!Host.Services.UrlOpener.Open(url)) Host.Log.Warning($"Could not open {url}");
+        StorePageOpener.Open(Host, url);
     }
+
+    /// <summary>Opens the running game's own store page, where the player can rate it.</summary>
+    public void RateApp() => MoreGames.RateCurApp();
+
+    /// <summary>Shows the quit dialog of the run; without one nothing happens.</summary>
+    public void OnQuitGame() => QuitGameNormal.Instance?.ShowUI();
 
     // ---- bound in scenes, or called by the platform by name; no effect of their own ----
 
