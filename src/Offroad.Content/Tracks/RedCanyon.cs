@@ -66,7 +66,7 @@ internal static class RedCanyon
                     Splashes: [0.55f],
                     RockBeds: [0.25f, 0.65f]),
                 new TrackRoute("Mesa Climb",
-                    [new(470, 470), new(420, 420), new(440, 360), new(380, 330), new(320, 370), new(260, 340), new(200, 380), new(140, 340), new(80, 380), new(50, 450)],
+                    [new(470, 470), new(420, 420), new(440, 360), new(380, 330), new(320, 370), new(260, 340), new(200, 380), new(140, 340), new(80, 375), new(40, 405)],
                     CoinGroups: [0.07f, 0.18f, 0.3f, 0.42f, 0.54f, 0.66f, 0.78f, 0.9f],
                     FuelCans: [0.35f, 0.7f],
                     Splashes: [0.48f],

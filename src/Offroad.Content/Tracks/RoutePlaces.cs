@@ -37,7 +37,7 @@ public sealed record RoutePlaces(RoutePlace Spawn, RoutePlace Finish, IReadOnlyL
     {
         var path = geometry.Routes[route];
         var authored = geometry.Definition.Routes[route];
-        const float spawnAt = 1f;
+        const float spawnAt = 5f;
         var spawn = new RoutePlace(path.PointAt(spawnAt) + Vector3.UnitY * SpawnLift, path.HeadingAt(spawnAt + 4f));
         var finishAt = path.Length - FinishInset;
         var finish = new RoutePlace(path.PointAt(finishAt), path.HeadingAt(finishAt));

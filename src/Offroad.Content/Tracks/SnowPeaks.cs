@@ -68,7 +68,7 @@ internal static class SnowPeaks
                     RockBeds: [0.55f, 0.85f]),
                 new TrackRoute("Ridge Road",
                     [new(40, 470), new(100, 430), new(170, 460), new(240, 430), new(300, 470), new(360, 420), new(430, 400), new(470, 330), new(440, 260)],
-                    CoinGroups: [0.07f, 0.18f, 0.3f, 0.42f, 0.54f, 0.66f, 0.78f, 0.9f],
+                    CoinGroups: [0.18f, 0.3f, 0.42f, 0.54f, 0.66f, 0.78f, 0.9f],
                     FuelCans: [0.33f, 0.62f, 0.86f],
                     Splashes: [0.48f],
                     RockBeds: [0.15f, 0.4f, 0.72f]),

@@ -64,7 +64,7 @@ public sealed class RouteGeometryTests
         var places = RoutePlaces.For(geometry, route);
 
         var spawn = path.Project(places.Spawn.Position);
-        Assert.True(spawn.Distance < 5f && spawn.Offset < 0.5f, $"{Name(track, route)} spawns off its start");
+        Assert.True(spawn.Distance < 8f && spawn.Offset < 0.5f, $"{Name(track, route)} spawns off its start");
         var spawnGround = geometry.Height(places.Spawn.Position.X, places.Spawn.Position.Z);
         Assert.InRange(places.Spawn.Position.Y - spawnGround, 0.1f, 1f);
         // The truck starts facing along the route.
