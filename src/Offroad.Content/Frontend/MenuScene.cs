@@ -333,7 +333,7 @@ public static class MenuScene
             return bars;
         }
 
-        private Toggle CarButton(Component strip, ToggleGroup group, int car, TruckSpec spec)
+        private Toggle CarButton(Component strip, ToggleGroup group, int car, TruckData spec)
         {
             var toggle = UiBuilder.Toggle(strip, $"CarButton{car}", car == 0, group: group).At(UiAnchor.Left, 26 + car * 144, 0, 128, 84);
             var background = toggle.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
