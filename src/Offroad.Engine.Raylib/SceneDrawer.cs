@@ -79,7 +79,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
-                ClearBackground(ToRl(settings.Fog ? settings.FogColor : settings.SkyHorizonColor));
+                ClearBackground(ToRl(settings.Fog ? settings.FogColor : settings.EffectiveSkyHorizon));
                 SkyPainter.Paint(settings, camera, viewProjection, width, height);
                 DrawSunGlow(host, camera, viewProjection, width, height);
                 break;

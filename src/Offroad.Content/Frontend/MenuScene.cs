@@ -60,6 +60,7 @@ public static class MenuScene
         host.CreateObject("GarageGate", canvas.Transform).AddComponent(new GarageEnableDisable { garage3D = garageRoot });
         canvas.GameObject.AddComponent(menu);
         canvas.GameObject.AddComponent(display);
+        Services.MenuServices.Build(host);
     }
 
     /// <summary>Lit bars of ten for a figure, against the strongest truck's.</summary>

@@ -23,5 +23,6 @@ internal static class BootScene
         host.CreateObject("AdOrganizer").AddComponent<AdOrganizer>();
         host.CreateObject(PelkoSdk.ObjectName).AddComponent<PelkoSdk>();
         host.CreateObject("Startup").AddComponent<Initializer>();
+        Services.PersistentServices.Build(host);
     }
 }

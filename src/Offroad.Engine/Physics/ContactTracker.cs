@@ -83,7 +83,10 @@ internal sealed class ContactTracker
 
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        var contacts = new List<ContactPoint>(4);
+        var points = System.Numerics.BitOperations.PopCount(data.UsageMask & 0xfu);
+        if (points == 0) return;
+        var contacts = new ContactPoint[points];
+        var filled = 0;
         var best = float.NegativeInfinity;
         var relative = Vector3.Zero;
         for (var i = 0; i < 4; i++)
@@ -101,10 +104,9 @@ internal sealed class ContactTracker
                 best = speed;
                 relative = v.ToNumerics();
             }
-            contacts.Add(new ContactPoint((body1.Position + contact.RelativePosition1).ToNumerics(), -n.ToNumerics()));
+            contacts[filled++] = new ContactPoint((body1.Position + contact.RelativePosition1).ToNumerics(), -n.ToNumerics());
         }
-        if (contacts.Count == 0) return;
-        _hits.Add(new Hit(a, b, MathF.Max(0f, best), relative, [.. contacts]));
+        _hits.Add(new Hit(a, b, MathF.Max(0f, best), relative, contacts));
     }
 
     private void OnEnd(Arbiter arbiter)

@@ -339,7 +339,7 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the part of a step since the last one.</summary>
+    /// <summary>Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the fraction of a step since the last one.</summary>
     internal void Interpolate(float alpha)
     {
         if (_disposed) return;
@@ -421,13 +421,16 @@ public sealed class PhysicsWorld : IDisposable
                     _ownersDirty = true;
                     continue;
                 }
+                body.Orientation = c.Transform.Rotation.ToJ();
+                // Turning in place (a spinning coin) keeps it static; moving it makes it kinematic.
+                var position = c.Transform.Position;
+                if (position == body.Position.ToNumerics()) continue;
                 if (!c.Moving)
                 {
                     c.Moving = true;
                     body.MotionType = MotionType.Kinematic;
                 }
-                body.Orientation = c.Transform.Rotation.ToJ();
-                body.Position = c.Transform.Position.ToJ();
+                body.Position = position.ToJ();
             }
         }
         if (_ownersDirty) ResolveOwners();

@@ -16,7 +16,7 @@ public sealed class WheelCollider : Behaviour
     private const float SlipSpeedFloor = 1f;
     private const float RollingResistance = 0.015f;
     private const float BumpStopStiffness = 3f;
-    // Part of the sideways speed one wheel may take away in a step; more rings at low speed.
+    // Share of the sideways speed one wheel may take away in a step; more rings at low speed.
     private const float SidewaysResponse = 0.5f;
     private const float MaxWheelSpeed = 150f;
 
@@ -207,7 +207,7 @@ public sealed class WheelCollider : Behaviour
         var sideGrip = SidewaysFriction.Evaluate(sideSlip) * load;
         var sideForce = Math.Clamp(sideHold + Math.Clamp(sideCatch, -sideGrip, sideGrip), -sidePeak, sidePeak);
 
-        // What grip is left along the road once the sideways force has taken its part.
+        // What grip is left along the road once the sideways force has taken its share.
         var forwardPeak = ForwardFriction.Peak * load;
         var sideUse = sidePeak > 0f ? sideForce / sidePeak : 0f;
         var forwardLimit = forwardPeak * MathF.Sqrt(MathF.Max(0f, 1f - sideUse * sideUse));

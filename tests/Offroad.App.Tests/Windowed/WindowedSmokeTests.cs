@@ -21,6 +21,7 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{run.Error}");
         // The sound path ran against the null device instead of giving up.
         Assert.DoesNotContain("No sound device", run.Error);
+        Assert.Matches(@"sound: [1-9]\d* clips made, [1-9]\d* sounds started", run.Error);
 
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
