@@ -195,6 +195,20 @@ public sealed class MenuBackKeyTests
         Assert.False(QuitShown);
     }
 
+    [Theory]
+    [InlineData(MenuServices.HotGameButtonName)]
+    [InlineData(MenuServices.MoreGamesButtonName)]
+    public void TheBackKeyOverAPromotionViewPutsItAwaySoTheQuestionToLeaveShows(string opener)
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        UiDriver.Tap(scope.Host, opener);
+        Back(scope);
+        Assert.False(MoreGames.Instance!.popAdObj!.ActiveSelf);
+        Assert.False(MoreGames.Instance.moreGameObj!.ActiveSelf);
+        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.True(QuitShown);
+    }
+
     [Fact]
     public void TheMenusPromotionButtonsShowThePageAndThePopUp()
     {
