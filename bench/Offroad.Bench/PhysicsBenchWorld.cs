@@ -8,7 +8,7 @@ namespace Offroad.Bench;
 
 /// <summary>
 /// A level-sized physics world: a 129x129 terrain, a truck driving in circles, 50 static boxes
-/// and 40 trigger spheres, some of them on the truck's path.
+/// and 40 spinning trigger spheres (coins), some of them on the truck's path.
 /// </summary>
 internal sealed class PhysicsBenchWorld : IDisposable
 {
@@ -37,11 +37,20 @@ internal sealed class PhysicsBenchWorld : IDisposable
             Wheels[i].MotorTorque = speed < 8f ? 900f : 0f;
             Wheels[i].SteerAngle = i < 2 ? 20f : 0f;
         }
+        Host.Lifecycle.RunFixedUpdate();
         Host.Physics.Step(0.02f);
     }
 
-    /// <summary>Just the wheel update of the truck (rays, tyre model, impulses).</summary>
-    public void WheelUpdate() => VehicleStep.Run(Host.Physics, Truck, 0.02f);
+    /// <summary>Just the wheel update of the truck (rays, tyre model, impulses), leaving the body as it found it.</summary>
+    public void WheelUpdate()
+    {
+        var body = Truck.JBody!;
+        var velocity = body.Velocity;
+        var angular = body.AngularVelocity;
+        VehicleStep.Run(Host.Physics, Truck, 0.02f);
+        body.Velocity = velocity;
+        body.AngularVelocity = angular;
+    }
 
     private static void Build(GameHost host)
     {
@@ -69,6 +78,7 @@ internal sealed class PhysicsBenchWorld : IDisposable
             var z = radius * MathF.Sin(angle);
             var coin = host.CreateObject($"coin{i}").WithPosition(new Vector3(x, Ground(x, z) + 1f, z));
             coin.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+            coin.AddComponent<Spinner>();
         }
 
         var truck = host.CreateObject("truck").WithPosition(new Vector3(0.01f, Ground(0, 0) + 0.2f, -10f));
@@ -85,4 +95,10 @@ internal sealed class PhysicsBenchWorld : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+}
+
+/// <summary>Turns its object in every physics step, as the game's coins do.</summary>
+internal sealed class Spinner : Behaviour
+{
+    protected internal override void FixedUpdate() => Transform.Rotate(new Vector3(0f, 6f, 0f));
 }

@@ -33,6 +33,8 @@ public class TrackLoadBenchmarks
     {
         using var host = new GameHost(GameContent.CreateOptions());
         host.Start(TrackScenes.SceneName(Track));
+        // Two frames: the first physics step builds the ground's collision mesh.
+        host.Frame(1 / 60.0);
         host.Frame(1 / 60.0);
     }
 }

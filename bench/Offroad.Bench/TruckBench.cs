@@ -2,9 +2,11 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Offroad.Content;
 using Offroad.Engine;
+using Offroad.Engine.Audio;
 using Offroad.Engine.Input;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Terrain;
+using Offroad.Game.Core;
 using Offroad.Game.Level;
 
 namespace Offroad.Bench;
@@ -27,6 +29,8 @@ public class TruckBench
         var options = GameContent.CreateOptions();
         options.Scenes.Add("truck bench", host =>
         {
+            var manager = host.CreateObject("AudioManager");
+            manager.AddComponent(new AudioManager { engineSource = manager.AddComponent(new AudioSource { Loop = true }) });
             var ground = host.CreateObject("ground");
             ground.AddComponent(new TerrainCollider { HeightField = new HeightField(65, 65, 4f).Fill((x, z) => 2f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f)) });
             ground.Transform.Position = new Vector3(-128f, 0f, -128f);

@@ -16,7 +16,9 @@ internal sealed unsafe class AudioDevice : IDisposable
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sound> _oneShots = [];
     private readonly List<AudioSource> _gone = [];
+    private readonly Diagnostics.Log? _log;
     private int _frame;
+    private int _started;
 
     public AudioDevice(GameHost host, bool mute)
     {
@@ -27,8 +29,10 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
         InitAudioDevice();
         Ready = IsAudioDeviceReady();
+        _log = host.Log;
         if (!Ready) host.Log.Warning("No sound device could be opened; the game runs silent.");
     }
+
 
     public bool Ready { get; }
 
@@ -66,6 +70,7 @@ internal sealed unsafe class AudioDevice : IDisposable
             SetSoundVolume(alias, Math.Clamp(shot.VolumeScale * (src.IsAlive ? src.Volume : 1f), 0f, 1f));
             SetSoundPitch(alias, MathF.Max(0.05f, src.IsAlive ? src.Pitch : 1f));
             PlaySound(alias);
+            _started++;
             _oneShots.Add(alias);
         }
     }
@@ -99,6 +104,7 @@ internal sealed unsafe class AudioDevice : IDisposable
                 // Play was called again: start over.
                 StopSound(s);
                 PlaySound(s);
+                _started++;
                 voice.Started = true;
                 voice.Paused = false;
                 if (held)
@@ -159,6 +165,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     public void Dispose()
     {
         if (!Ready) return;
+        _log?.Info($"sound: {_clips.Count} clips made, {_started} sounds started");
         foreach (var v in _voices.Values) Free(v);
         _voices.Clear();
         foreach (var s in _oneShots) UnloadSoundAlias(s);

@@ -77,6 +77,7 @@ public static class DesktopRunner
     {
         var input = new RaylibInput();
         var screenshotWritten = false;
+        var paused = false;
         var exitCode = ExitOk;
         var last = Stopwatch.GetTimestamp();
         while (!WindowShouldClose())
@@ -91,6 +92,13 @@ public static class DesktopRunner
             host.Screen.Height = Math.Max(1, GetScreenHeight());
             host.Screen.FullScreen = IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode);
             input.Poll(host.Input);
+            // A minimised window is the desktop's way of sending the game to the background.
+            var minimised = IsWindowMinimized();
+            if (minimised != paused)
+            {
+                paused = minimised;
+                host.SetApplicationPaused(paused);
+            }
 
             host.Frame(realDelta);
             audio.Update(host.Audio);

@@ -79,7 +79,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
-                ClearBackground(ToRl(settings.Fog ? settings.FogColor : settings.SkyHorizonColor));
+                ClearBackground(ToRl(settings.Fog ? settings.FogColor : settings.EffectiveSkyHorizon));
                 SkyPainter.Paint(settings, camera, viewProjection, width, height);
                 DrawSunGlow(host, camera, viewProjection, width, height);
                 break;
@@ -87,6 +87,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 ClearBackground(ToRl(camera.BackgroundColor));
                 break;
             case CameraClearFlags.DepthOnly:
+                // Keep the picture, forget its depth: the clear skips masked-off colour channels.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
                 break;
         }
 

@@ -18,8 +18,8 @@ internal static class SkyPainter
         else if (TryProjectDirection(Vector3.Normalize(level), viewProjection, width, height, out var p)) horizon = p.Y;
         else horizon = forward.Y > 0 ? height * 4f : -height * 4f;
 
-        var top = settings.SkyTopColor;
-        var bottom = settings.SkyHorizonColor;
+        var top = settings.EffectiveSkyTop;
+        var bottom = settings.EffectiveSkyHorizon;
         if (horizon > 0f)
         {
             // Keep the gradient anchored to the horizon even when it lies below the screen.
@@ -41,17 +41,19 @@ internal static class SkyPainter
     private static void PaintClouds(RenderSettings settings, EngineCamera camera, Matrix4x4 viewProjection, int width, int height)
     {
         var pixelsPerDegree = height / MathF.Max(1f, camera.FieldOfView);
-        for (var i = 0; i < settings.CloudCount; i++)
+        var cloudCount = settings.EffectiveCloudCount;
+        var cloudColor = settings.EffectiveCloudColor;
+        for (var i = 0; i < cloudCount; i++)
         {
             // Fixed bearings and heights, spread round the sky, so clouds stay put as the camera turns.
-            var bearing = (i * 360f / settings.CloudCount + 23f + (i % 2) * 17f) * Rotations.Deg2Rad;
+            var bearing = (i * 360f / cloudCount + 23f + (i % 2) * 17f) * Rotations.Deg2Rad;
             var elevation = (9f + (i * 7 % 3) * 4.5f) * Rotations.Deg2Rad;
             var dir = new Vector3(MathF.Sin(bearing) * MathF.Cos(elevation), MathF.Sin(elevation), MathF.Cos(bearing) * MathF.Cos(elevation));
             if (!TryProjectDirection(dir, viewProjection, width, height, out var p)) continue;
             var size = (7f + (i % 3) * 2.5f) * pixelsPerDegree;
             if (p.X < -size * 2 || p.X > width + size * 2 || p.Y < -size || p.Y > height + size) continue;
-            var shade = SceneDrawer.ToRl(Color.Lerp(settings.CloudColor, settings.SkyHorizonColor, 0.35f).WithAlpha(settings.CloudColor.A));
-            var lit = SceneDrawer.ToRl(settings.CloudColor);
+            var shade = SceneDrawer.ToRl(Color.Lerp(cloudColor, settings.EffectiveSkyHorizon, 0.35f).WithAlpha(cloudColor.A));
+            var lit = SceneDrawer.ToRl(cloudColor);
             // A flat-bottomed heap: a wide base and three rounded tops.
             DrawEllipse((int)p.X, (int)(p.Y + size * 0.12f), size * 1.15f, size * 0.2f, shade);
             DrawEllipse((int)(p.X - size * 0.45f), (int)p.Y, size * 0.45f, size * 0.28f, lit);

@@ -60,6 +60,8 @@ internal static class DemoScene
 
         var truck = host.CreateObject("Truck");
         truck.AddComponent(new TrackTour { Ground = field, GroundOrigin = origin });
+        truck.AddComponent(new Offroad.Engine.Audio.AudioSource { Clip = DemoSounds.EngineHum(), Loop = true, PlayOnAwake = true, Volume = 0.5f });
+        truck.AddComponent(new DemoSoundscape());
         var body = host.CreateObject("Body", truck.Transform);
         body.AddComponent(new MeshRenderer { Mesh = DemoProps.TruckBody(), Material = new Material("paint") });
         var wheel = DemoProps.Wheel();

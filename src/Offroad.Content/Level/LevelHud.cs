@@ -44,7 +44,7 @@ internal static class LevelHud
 
     private static void BuildCoins(RectTransform hud)
     {
-        var panel = UiBuilder.Panel(hud, "CoinsUI", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.TopLeft, 380, 24, 190, 72);
+        var panel = UiBuilder.Panel(hud, "CoinsUI", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.TopRight, -112, 24, 200, 72);
         LevelIcons.Icon(panel, "CoinIcon", ArtIcon.Coin).At(UiAnchor.Left, 14, 0, 46, 46);
         UiBuilder.Text(panel, "CurrentCollectedCoinsText", "0", 30, LevelStyle.HudText, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.Right, -18, 0, 110, 40);
     }
@@ -53,14 +53,16 @@ internal static class LevelHud
     {
         var panel = UiBuilder.Panel(hud, "TimeUI", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.Top, 0, 24, 200, 72);
         UiBuilder.Text(panel, "TimerText", "0.0", 34, LevelStyle.HudText, bold: true).Fill(8, 4, 8, 4);
-        UiBuilder.Text(hud, "Level_no_text", "Level 1", 24, LevelStyle.HudText, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.TopRight, -112, 40, 200, 40)
-            .ShadowColor = Color.FromHex("#00000080");
+        var level = UiBuilder.Text(hud, "Level_no_text", "Level 1", 22, LevelStyle.HudText, bold: true).At(UiAnchor.Top, 0, 100, 200, 32);
+        level.ShadowColor = Color.FromHex("#00000080");
+        level.RaycastTarget = false;
     }
 
     /// <summary>Four coin labels and one fuel label, parked off screen until a pickup sends one rising past the counters.</summary>
     private static void BuildRisingLabels(RectTransform hud)
     {
-        var origin = UiBuilder.Rect(hud, "RisingLabels").At(UiAnchor.TopLeft, 520, 300, 0, 0);
+        // Labels rise from below the coin counter towards it.
+        var origin = UiBuilder.Rect(hud, "RisingLabels").At(UiAnchor.TopRight, -160, 300, 0, 0);
         for (var slot = 1; slot <= 4; slot++)
             Label(origin, "PlusCoinsText" + slot, "PlusCoin" + slot, ArtIcon.Coin);
         Label(origin, "PlusFuelText", "PlusFuelImage", ArtIcon.FuelCan);
@@ -76,7 +78,8 @@ internal static class LevelHud
 
     private static void BuildTutorialLabel(RectTransform hud)
     {
-        var anchor = UiBuilder.Rect(hud, "TutorialAnchor").At(UiAnchor.Bottom, 0, 0, 0, 0);
+        // From the screen's middle: height 190 is just under the top bar, 720 is off the top.
+        var anchor = UiBuilder.Rect(hud, "TutorialAnchor").At(UiAnchor.Center, 0, 0, 0, 0);
         var label = UiBuilder.Panel(anchor, "Label_Tutorial", LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.Center, 0, -720, 560, 70);
         UiBuilder.Text(label, "Text", "Pick up fuel cans to keep your tank from running dry", 24, Color.White).Fill(16, 4, 16, 4);
     }

@@ -8,8 +8,8 @@ internal static class LevelStyle
 {
     public static readonly Color HudPanel = Color.FromHex("#1E2530B3");
     public static readonly Color HudText = Color.White;
-    public static readonly Color Shade = Color.FromHex("#0D1117A6");
-    public static readonly Color Card = UiColors.Panel;
+    public static readonly Color Shade = Color.FromHex("#0D1117B8");
+    public static readonly Color Card = Color.FromHex("#F7F8FA");
     public static readonly Color CardInk = UiColors.Ink;
     public static readonly Color Muted = Color.FromHex("#6B7380");
     public static readonly Color FuelBar = Color.FromHex("#3DBB5C");

@@ -61,10 +61,10 @@ public static class PickupTemplates
         return root;
     }
 
-    /// <summary>A standing disc with a raised face, turned so that its faces look along X.</summary>
+    /// <summary>A standing disc with a raised face, its faces towards a truck coming along the row.</summary>
     private static Mesh BuildCoinMesh()
     {
-        var stand = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var stand = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         return new MeshBuilder()
             .Add(MeshFactory.Cylinder(0.5f, 0.1f, 18, Color.FromHex("#F2B61F")), Vector3.Zero, stand)
             .Add(MeshFactory.Cylinder(0.36f, 0.16f, 18, Color.FromHex("#FFD54A")), Vector3.Zero, stand)

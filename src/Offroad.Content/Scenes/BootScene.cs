@@ -16,11 +16,12 @@ internal static class BootScene
     public static void Build(GameHost host)
     {
         var canvas = CalmBackdrop.Build(host);
-        CalmBackdrop.Title(canvas, "Title", GameTitle, 120, -40);
-        CalmBackdrop.Title(canvas, "Tagline", "hills, mud and a full tank", 34, 60);
+        CalmBackdrop.Title(canvas, "Title", GameTitle, 120, -150);
+        CalmBackdrop.Title(canvas, "Tagline", "hills, mud and a full tank", 34, -60);
 
         AudioManagerObject.Build(host);
         host.CreateObject("AdOrganizer").AddComponent<AdOrganizer>();
+        host.CreateObject(PelkoSdk.ObjectName).AddComponent<PelkoSdk>();
         host.CreateObject("Startup").AddComponent<Initializer>();
         Services.PersistentServices.Build(host);
     }

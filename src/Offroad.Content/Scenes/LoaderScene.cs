@@ -9,7 +9,7 @@ internal static class LoaderScene
     public static void Build(GameHost host)
     {
         var canvas = CalmBackdrop.Build(host);
-        CalmBackdrop.Title(canvas, "LoadingText", "LOADING...", 64, 0);
+        CalmBackdrop.Title(canvas, "LoadingText", "LOADING...", 64, -120);
         host.CreateObject("Loader").AddComponent<Loader>();
     }
 }

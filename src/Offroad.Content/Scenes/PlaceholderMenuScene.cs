@@ -9,8 +9,8 @@ internal static class PlaceholderMenuScene
     public static void Build(GameHost host)
     {
         var canvas = CalmBackdrop.Build(host);
-        CalmBackdrop.Title(canvas, "Title", BootScene.GameTitle, 96, -60);
-        CalmBackdrop.Title(canvas, "Notice", "main menu", 40, 40);
+        CalmBackdrop.Title(canvas, "Title", BootScene.GameTitle, 96, -150);
+        CalmBackdrop.Title(canvas, "Notice", "main menu", 40, -70);
         host.CreateObject("MenuMusic").AddComponent<PlaceholderMenuMusic>();
     }
 

@@ -1,4 +1,6 @@
+using Offroad.Content.Level;
 using Offroad.Engine;
+using Offroad.Game.Level;
 
 namespace Offroad.Content.Tracks;
 
@@ -8,19 +10,19 @@ namespace Offroad.Content.Tracks;
 /// </summary>
 internal static class LevelMarkers
 {
-    public static void AddFinishTrigger(GameObject finishPoint)
-    {
-    }
+    public static void AddFinishTrigger(GameObject finishPoint) => finishPoint.AddComponent<FinishTrigger>();
 
     public static void AddCoinGroup(GameHost host, Transform group, RoutePlace place)
     {
         var marker = host.CreateObject("CoinSpawnPoint", group);
         marker.Transform.Position = place.Position;
+        marker.AddComponent(new CoinSpawnPoint { groupTemplate = PickupTemplates.CoinGroup(host), rotation = place.Heading });
     }
 
     public static void AddFuelCan(GameHost host, Transform group, RoutePlace place)
     {
         var marker = host.CreateObject("FuelSpawnPoint", group);
         marker.Transform.Position = place.Position;
+        marker.AddComponent(new FuelSpawnPoint { fuelTemplate = PickupTemplates.FuelCan(host) });
     }
 }

@@ -41,8 +41,9 @@ internal static class MudForest
             },
             Scenery =
             [
-                new SceneryRule(PropKind.PineTree, 230, 13f, float.MaxValue, 26f, 0.8f, 1.5f),
-                new SceneryRule(PropKind.RoundTree, 90, 14f, float.MaxValue, 24f, 0.9f, 1.4f),
+                new SceneryRule(PropKind.PineTree, 300, 12f, 55f, 26f, 0.8f, 1.6f),
+                new SceneryRule(PropKind.PineTree, 200, 14f, float.MaxValue, 26f, 1f, 1.7f),
+                new SceneryRule(PropKind.RoundTree, 110, 13f, float.MaxValue, 24f, 0.9f, 1.5f),
                 new SceneryRule(PropKind.Stump, 40, 9f, 40f, 24f, 0.7f, 1.2f),
                 new SceneryRule(PropKind.Bush, 110, 9f, 50f, 26f, 0.6f, 1.2f),
                 new SceneryRule(PropKind.Rock, 60, 9f, 70f, 35f, 0.5f, 1.2f),

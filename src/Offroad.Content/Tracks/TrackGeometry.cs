@@ -22,6 +22,9 @@ public sealed class TrackGeometry
     /// <summary>Routes keep at least this far from the map edge.</summary>
     public const float EdgeMargin = 28f;
 
+    /// <summary>Length of level ground at the start of every route, where the truck waits for "GO!".</summary>
+    public const float SpawnLanding = 18f;
+
     /// <summary>How deep a water splash dips below the route, and over what length.</summary>
     public const float SplashDepth = 0.55f;
     public const float SplashLength = 16f;
@@ -116,6 +119,10 @@ public sealed class TrackGeometry
             }
             smooth[k] = sum / count;
         }
+
+        // The truck waits out the countdown at the spawn point without brakes: it must stand level there.
+        var landing = smooth[plan.IndexAt(SpawnLanding * 0.5f)];
+        for (var k = 0; k < n && plan.DistanceAt(k) <= SpawnLanding; k++) smooth[k] = landing;
 
         // Grade limit: forward then backward, so no step climbs more than maxGrade either way.
         for (var k = 1; k < n; k++)
@@ -230,8 +237,9 @@ public sealed class TrackGeometry
             for (var j = 0; j < sz - 1; j++)
                 for (var i = 0; i < sx - 1; i++)
                 {
-                    if (corridor[j * sx + i] < 0.5f || corridor[j * sx + i + 1] < 0.5f
-                        || corridor[(j + 1) * sx + i] < 0.5f || corridor[(j + 1) * sx + i + 1] < 0.5f) continue;
+                    // Only the flat of the corridors: the banks beside them may be steep.
+                    if (corridor[j * sx + i] < 0.9f || corridor[j * sx + i + 1] < 0.9f
+                        || corridor[(j + 1) * sx + i] < 0.9f || corridor[(j + 1) * sx + i + 1] < 0.9f) continue;
                     // The two triangles of the cell, split as the meshes and the collider split it.
                     changed |= EaseTriangle(field, maxGrade, i, j, i + 1, j, i + 1, j + 1);
                     changed |= EaseTriangle(field, maxGrade, i, j, i, j + 1, i + 1, j + 1);

@@ -33,7 +33,7 @@ internal static class TrackSceneBuilder
         var groups = new List<Transform>();
         for (var r = 0; r < geometry.Routes.Count; r++)
         {
-            var places = RoutePlaces.For(geometry.Routes[r], definition.Routes[r]);
+            var places = RoutePlaces.For(geometry, r);
             var number = (r + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
             var spawn = host.CreateObject("SpawnPoint" + number, spawnRoot).Transform;

@@ -17,7 +17,7 @@ public static class TruckTable
         {
             Model = "Hopper",
             MotorPower = 900f,
-            MaxSpeed = 17f,
+            MaxSpeed = 15.5f,
             SteeringAngle = 32f,
             BrakingTorque = 1500f,
             Price = 0,
@@ -43,7 +43,7 @@ public static class TruckTable
         {
             Model = "Red Fox",
             MotorPower = 1100f,
-            MaxSpeed = 19f,
+            MaxSpeed = 17.5f,
             SteeringAngle = 30f,
             BrakingTorque = 1800f,
             Price = 1500,
@@ -69,7 +69,7 @@ public static class TruckTable
         {
             Model = "Yellow Mule",
             MotorPower = 1350f,
-            MaxSpeed = 20f,
+            MaxSpeed = 19f,
             SteeringAngle = 30f,
             BrakingTorque = 2100f,
             Price = 4000,
@@ -95,7 +95,7 @@ public static class TruckTable
         {
             Model = "Boulder",
             MotorPower = 1700f,
-            MaxSpeed = 22f,
+            MaxSpeed = 21f,
             SteeringAngle = 28f,
             BrakingTorque = 2600f,
             Price = 8000,
@@ -121,7 +121,7 @@ public static class TruckTable
         {
             Model = "Ironback",
             MotorPower = 2100f,
-            MaxSpeed = 24f,
+            MaxSpeed = 23f,
             SteeringAngle = 28f,
             BrakingTorque = 3100f,
             Price = 15000,

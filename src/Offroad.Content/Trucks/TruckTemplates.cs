@@ -18,6 +18,12 @@ public static class TruckTemplates
     /// <summary>Where on its travel each wheel rests (0 fully out, 1 fully in).</summary>
     public const float SuspensionRest = 0.45f;
 
+    /// <summary>
+    /// Knobbly tyres: they bite a little past 1 g before slipping and keep most of it when locked,
+    /// so a truck braking from its top speed stops in about two seconds.
+    /// </summary>
+    public static readonly WheelFrictionCurve TyreGrip = new(0.4f, 1.1f, 0.8f, 0.95f, 1f);
+
     public static void Register(TemplateRegistry templates)
     {
         for (var car = 0; car < TruckTable.Trucks.Count; car++)
@@ -140,6 +146,7 @@ public static class TruckTemplates
             Spring = spec.Spring,
             Damper = spec.Damper,
             TargetPosition = SuspensionRest,
+            ForwardFriction = TyreGrip,
         });
     }
 

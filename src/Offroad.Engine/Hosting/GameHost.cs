@@ -215,6 +215,7 @@ public sealed class GameHost : IDisposable
             Time.FixedTimeAsDouble += step;
         }
         if (steps == maxSteps) _fixedAccumulator = Math.Min(_fixedAccumulator, step);
+        Physics.Interpolate((float)(_fixedAccumulator / step));
     }
 
     private void ProcessDestroys()

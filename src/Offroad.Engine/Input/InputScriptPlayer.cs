@@ -14,6 +14,9 @@ public sealed class InputScriptPlayer
     private readonly IReadOnlyList<InputScriptEvent> _events;
     private readonly List<Release> _releases = [];
     private readonly Dictionary<Key, int> _keyPress = [];
+    private readonly HashSet<Key> _heldKeys = [];
+    private bool _mouseHeld;
+    private Vector2 _mousePoint;
     private int _mousePress;
     private int _next;
     private int _ids;
@@ -52,10 +55,13 @@ public sealed class InputScriptPlayer
             _releases.RemoveAt(i--);
             if (r.IsMouse)
             {
-                if (_mousePress == r.PressId) input.SetMouseButton(0, false);
+                if (_mousePress != r.PressId) continue;
+                _mouseHeld = false;
+                input.SetMouseButton(0, false);
             }
             else if (_keyPress.TryGetValue(r.Key, out var id) && id == r.PressId)
             {
+                _heldKeys.Remove(r.Key);
                 input.SetKey(r.Key, false);
             }
         }
@@ -70,6 +76,7 @@ public sealed class InputScriptPlayer
                     break;
                 case InputScriptAction.KeyUp:
                     _keyPress[e.Key] = NextId();
+                    _heldKeys.Remove(e.Key);
                     input.SetKey(e.Key, false);
                     break;
                 case InputScriptAction.HoldKey:
@@ -88,6 +95,15 @@ public sealed class InputScriptPlayer
                     _releases.Add(new Release(until, frame, PressMouse(input, point), true, Key.None));
                     break;
             }
+        }
+
+        // Held input is written again every frame: a window backend polls the real devices before
+        // each frame and would otherwise let go of a scripted hold after one frame.
+        foreach (var key in _heldKeys) input.SetKey(key, true);
+        if (_mouseHeld)
+        {
+            input.SetMousePosition(_mousePoint);
+            input.SetMouseButton(0, true);
         }
     }
 
@@ -120,6 +136,7 @@ public sealed class InputScriptPlayer
     {
         var id = NextId();
         _keyPress[key] = id;
+        _heldKeys.Add(key);
         input.SetKey(key, true);
         return id;
     }
@@ -127,6 +144,8 @@ public sealed class InputScriptPlayer
     private int PressMouse(InputState input, Vector2 point)
     {
         _mousePress = NextId();
+        _mouseHeld = true;
+        _mousePoint = point;
         input.SetMousePosition(point);
         input.SetMouseButton(0, true);
         return _mousePress;

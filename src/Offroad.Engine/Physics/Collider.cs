@@ -55,6 +55,9 @@ public abstract class Collider : Behaviour
     /// <summary>True once the game has moved a collider that has no rigidbody: it then collides as kinematic.</summary>
     internal bool Moving { get; set; }
     internal bool BuiltAsTrigger { get; set; }
+    /// <summary>Transform version at the last overlap test by hand; a mover that has not moved keeps its overlaps.</summary>
+    internal int TestedVersion { get; set; } = -1;
+    internal bool RetestNow { get; set; }
     internal int SyncedVersion { get; set; } = -1;
     internal Vector3 SyncedScale { get; set; }
     internal Matrix4x4 PoseInOwner { get; set; }

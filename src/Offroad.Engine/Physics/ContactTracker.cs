@@ -18,6 +18,7 @@ internal sealed class ContactTracker
     private readonly Action<Arbiter> _onBegin;
     private readonly Action<Arbiter> _onEnd;
     private readonly Dictionary<Arbiter, long> _arbiterPairs = [];
+    private readonly HashSet<Arbiter> _begunThisStep = [];
     private readonly Dictionary<long, int> _touching = [];
     private readonly List<Hit> _hits = [];
 
@@ -50,18 +51,26 @@ internal sealed class ContactTracker
         body.EndCollide -= _onEnd;
     }
 
-    public void BeginStep() => _hits.Clear();
+    public void BeginStep()
+    {
+        _hits.Clear();
+        _begunThisStep.Clear();
+    }
 
     public void Forget(Collider c)
     {
         foreach (var key in _touching.Keys)
             if (ColliderPairs.Involves(key, c.Id)) _touching.Remove(key);
+        foreach (var (arbiter, key) in _arbiterPairs)
+            if (ColliderPairs.Involves(key, c.Id)) _arbiterPairs.Remove(arbiter);
     }
 
     private void OnBegin(Arbiter arbiter)
     {
         // Both bodies raise the event for the same pair.
-        if (_arbiterPairs.ContainsKey(arbiter)) return;
+        if (!_begunThisStep.Add(arbiter)) return;
+        // Jitter recycles arbiters; one that begins again has ended, whether or not we were told.
+        if (_arbiterPairs.ContainsKey(arbiter)) OnEnd(arbiter);
         ref var data = ref arbiter.Handle.Data;
         var a = FindCollider(arbiter.Body1, data.Key.Key1, data.Key.Key2);
         var b = FindCollider(arbiter.Body2, data.Key.Key2, data.Key.Key1);
@@ -74,7 +83,10 @@ internal sealed class ContactTracker
 
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        var contacts = new List<ContactPoint>(4);
+        var points = System.Numerics.BitOperations.PopCount(data.UsageMask & 0xfu);
+        if (points == 0) return;
+        var contacts = new ContactPoint[points];
+        var filled = 0;
         var best = float.NegativeInfinity;
         var relative = Vector3.Zero;
         for (var i = 0; i < 4; i++)
@@ -92,10 +104,9 @@ internal sealed class ContactTracker
                 best = speed;
                 relative = v.ToNumerics();
             }
-            contacts.Add(new ContactPoint((body1.Position + contact.RelativePosition1).ToNumerics(), -n.ToNumerics()));
+            contacts[filled++] = new ContactPoint((body1.Position + contact.RelativePosition1).ToNumerics(), -n.ToNumerics());
         }
-        if (contacts.Count == 0) return;
-        _hits.Add(new Hit(a, b, MathF.Max(0f, best), relative, [.. contacts]));
+        _hits.Add(new Hit(a, b, MathF.Max(0f, best), relative, contacts));
     }
 
     private void OnEnd(Arbiter arbiter)

@@ -170,6 +170,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (!c.IsRegistered) return;
         c.IsRegistered = false;
+        if (_disposed) return;
         DetachShapes(c);
         c.Owner = null;
         _colliders.Remove(c);
@@ -206,6 +207,11 @@ public sealed class PhysicsWorld : IDisposable
     {
         var body = rb.JBody;
         if (body is null) return;
+        if (_disposed)
+        {
+            rb.JBody = null;
+            return;
+        }
         rb.StoreVelocities(body.Velocity.ToNumerics(), body.AngularVelocity.ToNumerics());
         foreach (var c in rb.Colliders.ToArray())
         {
@@ -215,6 +221,9 @@ public sealed class PhysicsWorld : IDisposable
         }
         foreach (var w in rb.Wheels) w.AttachedRigidbody = null;
         rb.Wheels.Clear();
+        rb.Parked = false;
+        rb.RestTimer = 0f;
+        rb.Interpolating = false;
         _contacts.Unwatch(body);
         _world.Remove(body);
         rb.JBody = null;
@@ -306,9 +315,47 @@ public sealed class PhysicsWorld : IDisposable
             var rb = _bodies[i];
             rb.ClearSleepRequest();
             var body = rb.JBody!;
-            if (!body.IsActive && rb.SyncedVersion == rb.Transform.Version) continue;
+            if (!body.IsActive && rb.SyncedVersion == rb.Transform.Version)
+            {
+                // At rest there is nothing to blend.
+                rb.PreviousPosition = rb.StepPosition;
+                rb.PreviousRotation = rb.StepRotation;
+                continue;
+            }
             var rotation = body.Orientation.ToNumerics();
             var position = body.Position.ToNumerics() - Vector3.Transform(rb.ComInFrame, rotation);
+            if (rb.Interpolation == RigidbodyInterpolation.Interpolate)
+            {
+                // Between steps the object shows a blend of this step's pose and the one before.
+                var blend = rb.Interpolating && rb.SyncedVersion == rb.Transform.Version;
+                rb.PreviousPosition = blend ? rb.StepPosition : position;
+                rb.PreviousRotation = blend ? rb.StepRotation : rotation;
+                rb.StepPosition = position;
+                rb.StepRotation = rotation;
+                rb.Interpolating = true;
+            }
+            rb.Transform.SetPositionAndRotation(position, rotation);
+            MarkFollowed(rb);
+        }
+    }
+
+    /// <summary>Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the fraction of a step since the last one.</summary>
+    internal void Interpolate(float alpha)
+    {
+        if (_disposed) return;
+        alpha = Math.Clamp(alpha, 0f, 1f);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.Interpolation != RigidbodyInterpolation.Interpolate || !rb.Interpolating) continue;
+            // The game moved it since the step: its pose wins and the blend starts afresh.
+            if (rb.SyncedVersion != rb.Transform.Version)
+            {
+                rb.Interpolating = false;
+                continue;
+            }
+            var position = Vector3.Lerp(rb.PreviousPosition, rb.StepPosition, alpha);
+            var rotation = Quaternion.Slerp(rb.PreviousRotation, rb.StepRotation, alpha);
             rb.Transform.SetPositionAndRotation(position, rotation);
             MarkFollowed(rb);
         }
@@ -336,6 +383,7 @@ public sealed class PhysicsWorld : IDisposable
             var rb = _bodies[i];
             if (rb.Transform.Version != rb.SyncedVersion)
             {
+                rb.Interpolating = false;
                 var body = rb.JBody!;
                 var rotation = rb.Transform.Rotation;
                 body.Orientation = rotation.ToJ();
@@ -373,13 +421,16 @@ public sealed class PhysicsWorld : IDisposable
                     _ownersDirty = true;
                     continue;
                 }
+                body.Orientation = c.Transform.Rotation.ToJ();
+                // Turning in place (a spinning coin) keeps it static; moving it makes it kinematic.
+                var position = c.Transform.Position;
+                if (position == body.Position.ToNumerics()) continue;
                 if (!c.Moving)
                 {
                     c.Moving = true;
                     body.MotionType = MotionType.Kinematic;
                 }
-                body.Orientation = c.Transform.Rotation.ToJ();
-                body.Position = c.Transform.Position.ToJ();
+                body.Position = position.ToJ();
             }
         }
         if (_ownersDirty) ResolveOwners();
@@ -498,6 +549,10 @@ public sealed class PhysicsWorld : IDisposable
         var body = _world.CreateRigidBody();
         body.Tag = c;
         body.MotionType = MotionType.Static;
+        // Place the body before it gets its shapes: moving it later updates every shape's bounds
+        // (tens of thousands for a terrain) a second time.
+        body.Position = c.Transform.Position.ToJ();
+        body.Orientation = c.Transform.Rotation.ToJ();
         try
         {
             if (c.UsesTriangles)
@@ -535,8 +590,6 @@ public sealed class PhysicsWorld : IDisposable
             Fail(c, e.Message);
             return;
         }
-        body.Position = c.Transform.Position.ToJ();
-        body.Orientation = c.Transform.Rotation.ToJ();
         c.OwnBody = body;
         _contacts.Watch(body);
     }

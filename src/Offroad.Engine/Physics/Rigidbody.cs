@@ -77,6 +77,9 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>Smooth placement of the object between steps, for bodies the camera watches.</summary>
+    public RigidbodyInterpolation Interpolation { get; set; }
+
     /// <summary>Centre of mass in the object's local space; worked out from the colliders until the game sets it.</summary>
     public Vector3 CenterOfMass
     {
@@ -195,6 +198,12 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Centre of mass in the body's unscaled frame, where Jitter's body origin sits.</summary>
     internal Vector3 ComInFrame { get; set; }
     internal Vector3 PendingImpulse { get; set; }
+    // The object's pose after the last two steps, for interpolation.
+    internal Vector3 PreviousPosition { get; set; }
+    internal Quaternion PreviousRotation { get; set; } = Quaternion.Identity;
+    internal Vector3 StepPosition { get; set; }
+    internal Quaternion StepRotation { get; set; } = Quaternion.Identity;
+    internal bool Interpolating { get; set; }
     internal Vector3 PendingAngularImpulse { get; set; }
     internal Vector3 PendingAngularVelocityChange { get; set; }
     internal Vector3 StoredVelocity => _velocity;

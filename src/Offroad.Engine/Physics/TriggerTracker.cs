@@ -71,13 +71,23 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     /// <summary>Completes this step's overlaps and works out what changed since the last one.</summary>
     public void EndStep(List<Collider> colliders)
     {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.RetestNow = IsMover(c) && c.Transform.Version != c.TestedVersion;
+        }
         foreach (var (key, pair) in _previous)
         {
             if (_current.ContainsKey(key) || Tested(pair.A) || Tested(pair.B)) continue;
             if (pair.A.IsRegistered && pair.B.IsRegistered && (pair.A.IsTrigger || pair.B.IsTrigger)) _current[key] = pair;
         }
         for (var i = 0; i < colliders.Count; i++)
-            if (IsMover(colliders[i])) TestMover(colliders[i]);
+        {
+            var c = colliders[i];
+            if (!c.RetestNow) continue;
+            TestMover(c);
+            c.TestedVersion = c.Transform.Version;
+        }
 
         _enter.Clear();
         _stay.Clear();
@@ -111,8 +121,8 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
         }
     }
 
-    /// <summary>True when Jitter's narrow phase looked at this collider's pairs in the last step.</summary>
-    private static bool Tested(Collider c) => IsActiveDynamic(ColliderPairs.BodyOf(c)) || IsMover(c);
+    /// <summary>True when this collider's pairs are looked at again in this step, by Jitter or by hand.</summary>
+    private static bool Tested(Collider c) => IsActiveDynamic(ColliderPairs.BodyOf(c)) || c.RetestNow;
 
     private static bool IsActiveDynamic(RigidBody? body) => body is { MotionType: MotionType.Dynamic, IsActive: true };
 
@@ -135,7 +145,10 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
                 if (_query[i] is not RigidBodyShape other || other.RigidBody is not { } otherBody || otherBody == body) continue;
                 if (IsActiveDynamic(otherBody)) continue;
                 var o = PhysicsWorld.ColliderOf(other);
-                if (o is null || (!c.IsTrigger && !o.IsTrigger) || _current.ContainsKey(ColliderPairs.Key(c, o))) continue;
+                // Ground (terrain, static meshes) and trigger-on-trigger pairs of objects without
+                // dynamics tell the game nothing and would cost a test per triangle.
+                if (o is null || (o.UsesTriangles && o.Owner is null) || o.IsTrigger == c.IsTrigger) continue;
+                if (_current.ContainsKey(ColliderPairs.Key(c, o))) continue;
                 var oriA = body.Orientation;
                 var oriB = otherBody.Orientation;
                 var posA = body.Position;

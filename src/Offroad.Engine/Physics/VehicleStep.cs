@@ -40,7 +40,9 @@ internal static class VehicleStep
         }
 
         var still = body.Velocity.ToNumerics().Length() < RestSpeed && body.AngularVelocity.ToNumerics().Length() < RestAngularSpeed;
-        rb.RestTimer = !driven && grounded == wheels.Count && still ? rb.RestTimer + dt : 0f;
+        // A wheel hanging over a ledge does not stop the rest of the truck from resting.
+        var standing = grounded * 4 >= wheels.Count * 3;
+        rb.RestTimer = !driven && standing && still ? rb.RestTimer + dt : 0f;
         if (rb.RestTimer >= RestTime)
         {
             rb.Parked = true;

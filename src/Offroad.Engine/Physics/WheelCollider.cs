@@ -16,7 +16,7 @@ public sealed class WheelCollider : Behaviour
     private const float SlipSpeedFloor = 1f;
     private const float RollingResistance = 0.015f;
     private const float BumpStopStiffness = 3f;
-    // Part of the sideways speed one wheel may take away in a step; more rings at low speed.
+    // Share of the sideways speed one wheel may take away in a step; more rings at low speed.
     private const float SidewaysResponse = 0.5f;
     private const float MaxWheelSpeed = 150f;
 
@@ -150,7 +150,8 @@ public sealed class WheelCollider : Behaviour
         if (!world.RaycastCore(mount.ToJ(), (-up).ToJ(), reach, LayerMask, false, body, out var shape, out var jNormal, out var distance))
         {
             IsGrounded = false;
-            _compression = 0f;
+            // The wheel drops to full extension over a tenth of a second rather than in one step.
+            _compression = MathF.Max(0f, MathF.Min(_compression, travel) - travel * dt / 0.1f);
             _slipping = false;
             _hit = default;
             _hasImpulse = false;
@@ -186,7 +187,7 @@ public sealed class WheelCollider : Behaviour
             // The bump stop takes the rest of the compression speed without throwing the body back up.
             springForce += Spring * BumpStopStiffness * (_compression - travel) + MathF.Max(0f, compressionSpeed) * share / dt * 0.5f;
         }
-        springForce = MathF.Max(0f, springForce);
+        springForce = float.IsFinite(springForce) ? MathF.Max(0f, springForce) : 0f;
         var load = springForce * MathF.Max(0f, Vector3.Dot(normal, up));
 
         // ---- tyre frame on the ground ----
@@ -206,7 +207,7 @@ public sealed class WheelCollider : Behaviour
         var sideGrip = SidewaysFriction.Evaluate(sideSlip) * load;
         var sideForce = Math.Clamp(sideHold + Math.Clamp(sideCatch, -sideGrip, sideGrip), -sidePeak, sidePeak);
 
-        // What grip is left along the road once the sideways force has taken its part.
+        // What grip is left along the road once the sideways force has taken its share.
         var forwardPeak = ForwardFriction.Peak * load;
         var sideUse = sidePeak > 0f ? sideForce / sidePeak : 0f;
         var forwardLimit = forwardPeak * MathF.Sqrt(MathF.Max(0f, 1f - sideUse * sideUse));

@@ -5,7 +5,10 @@ namespace Offroad.Engine.Rendering;
 /// <summary>How a surface is shaded by the one lit shader: tint, optional texture, emission.</summary>
 public sealed class Material(string name)
 {
+    public const string MainTexture = "_MainTex";
+
     private readonly Dictionary<string, Vector2> _textureOffsets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
 
     public string Name { get; } = name;
     public Color Color { get; set; } = Color.White;
@@ -19,6 +22,15 @@ public sealed class Material(string name)
     public void SetTextureOffset(string property, Vector2 offset) => _textureOffsets[property] = offset;
 
     public Vector2 GetTextureOffset(string property) => _textureOffsets.GetValueOrDefault(property);
+
+    /// <summary>Texture slot by shader property name; "_MainTex" is <see cref="Texture"/>, other slots are kept for scripts and later shaders.</summary>
+    public void SetTexture(string property, Texture2D? texture)
+    {
+        if (property == MainTexture) Texture = texture;
+        else _textures[property] = texture;
+    }
+
+    public Texture2D? GetTexture(string property) => property == MainTexture ? Texture : _textures.GetValueOrDefault(property);
 
     /// <summary>The name followed by the type, as scripts compare materials by text.</summary>
     public override string ToString() => $"{Name} ({typeof(Material).FullName})";

@@ -41,6 +41,35 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Adds only the listed triangles (by triangle number) of <paramref name="mesh"/>, moved by <paramref name="transform"/>.</summary>
+    public MeshBuilder AddTriangles(Mesh mesh, Matrix4x4 transform, ReadOnlySpan<int> triangles, Color? tint = null)
+    {
+        var remap = new int[mesh.Vertices.Length];
+        Array.Fill(remap, -1);
+        var t = tint ?? Color.White;
+        var mirrored = transform.GetDeterminant() < 0f;
+        var idx = mesh.Indices;
+        foreach (var tri in triangles)
+        {
+            var k = tri * 3;
+            if ((uint)(k + 2) >= (uint)idx.Length) continue;
+            Span<int> corners = [idx[k], idx[mirrored ? k + 2 : k + 1], idx[mirrored ? k + 1 : k + 2]];
+            foreach (var v in corners)
+            {
+                if (remap[v] < 0)
+                {
+                    remap[v] = _vertices.Count;
+                    _vertices.Add(Vector3.Transform(mesh.Vertices[v], transform));
+                    _colors.Add(mesh.Colors is { } c && v < c.Length ? c[v] * t : t);
+                    _uvs.Add(mesh.Uvs is { } uv && v < uv.Length ? uv[v] : default);
+                }
+                _indices.Add(remap[v]);
+            }
+        }
+        _anyUvs |= mesh.Uvs is not null;
+        return this;
+    }
+
     public MeshBuilder Add(Mesh mesh, Vector3 position, Quaternion? rotation = null, Vector3? scale = null, Color? tint = null) =>
         Add(mesh, Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(position), tint);
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Offroad.Engine.Rendering;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Offroad.Engine.Rendering;
 public sealed class RenderWorld
 {
     /// <summary>Side of the square patches static scenery is merged by, so far patches can still be culled.</summary>
-    public const float BatchCellSize = 96f;
+    public const float BatchCellSize = 64f;
 
     private readonly GameHost _host;
     private readonly List<Camera> _cameras = [];
@@ -106,19 +108,40 @@ public sealed class RenderWorld
         if (!StaticBatching) return;
 
         var byKey = new Dictionary<(Material, int, int), StaticBatch>();
+        var pieces = new Dictionary<(int, int), List<int>>();
         foreach (var r in _renderers)
         {
-            if (!r.IsStatic || r.Mesh is null || r.Material is null || r.Material.Transparent) continue;
-            var key = StaticBatch.KeyOf(r, BatchCellSize);
-            if (!byKey.TryGetValue(key, out var batch))
+            if (!r.IsStatic || r.Mesh is null || r.Material is null || r.Material.Transparent || r.Material.Color.A < 0.999f) continue;
+            var bounds = r.WorldBounds;
+            if (bounds.Size.X <= BatchCellSize && bounds.Size.Z <= BatchCellSize)
             {
-                batch = new StaticBatch(r.Material);
-                byKey.Add(key, batch);
-                _batches.Add(batch);
+                var (cx, cz) = StaticBatch.CellOf(bounds.Center, BatchCellSize);
+                BatchFor(r.Material, cx, cz).Add(r);
+                continue;
             }
-            batch.Add(r);
+            // Bigger than a patch: each patch takes the triangles centred on it.
+            pieces.Clear();
+            var m = r.Mesh;
+            var toWorld = r.Transform.LocalToWorld;
+            for (var t = 0; t + 2 < m.Indices.Length; t += 3)
+            {
+                var centre = Vector3.Transform((m.Vertices[m.Indices[t]] + m.Vertices[m.Indices[t + 1]] + m.Vertices[m.Indices[t + 2]]) / 3f, toWorld);
+                var cell = StaticBatch.CellOf(centre, BatchCellSize);
+                if (!pieces.TryGetValue(cell, out var list)) pieces[cell] = list = [];
+                list.Add(t / 3);
+            }
+            foreach (var ((cx, cz), triangles) in pieces) BatchFor(r.Material, cx, cz).Add(r, [.. triangles]);
         }
         foreach (var b in _batches) b.Rebuild();
+
+        StaticBatch BatchFor(Material material, int cx, int cz)
+        {
+            if (byKey.TryGetValue((material, cx, cz), out var batch)) return batch;
+            batch = new StaticBatch(material);
+            byKey.Add((material, cx, cz), batch);
+            _batches.Add(batch);
+            return batch;
+        }
     }
 
     private void RefreshBatches()
@@ -163,11 +186,23 @@ public sealed class RenderWorld
 
     private void Notify(MeshRenderer r, bool visible)
     {
-        // Every enabled behaviour on the renderer's object hears it.
-        foreach (var b in r.GameObject.GetComponents<Behaviour>())
+        // Every enabled behaviour on the renderer's object hears it. Walked by index over the live
+        // list (no copy per notice); components added by a notice wait for the next one.
+        var components = r.GameObject.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (!b.IsAlive || !b.IsActiveAndEnabled) continue;
-            _host.Lifecycle.Guard(b, visible ? b.OnBecameVisible : b.OnBecameInvisible);
+            if (components[i] is not Behaviour b || !b.IsAlive || !b.IsActiveAndEnabled) continue;
+            // Called directly: a delegate per notice would allocate.
+            try
+            {
+                if (visible) b.OnBecameVisible();
+                else b.OnBecameInvisible();
+            }
+            catch (Exception e)
+            {
+                _host.Log.Error($"{b.GetType().Name} on '{b.Name}' threw: {e}");
+            }
         }
     }
 }

@@ -1,11 +1,11 @@
-
-
+using System.Numerics;
 namespace Offroad.Engine.Rendering;
 
 /// <summary>
 /// Static renderers sharing a material and a patch of ground, merged into world-space meshes so
-/// they cost one draw call per chunk. A member that moves, hides or changes its mesh leaves the
-/// batch and is drawn on its own again.
+/// they cost one draw call per chunk. A renderer larger than a patch (terrain) is cut up, each
+/// patch taking the triangles whose centres lie on it, so distant and unseen ground can be culled.
+/// A member that moves, hides or changes its mesh leaves the batch and is drawn on its own again.
 /// </summary>
 public sealed class StaticBatch
 {
@@ -21,10 +21,11 @@ public sealed class StaticBatch
     public Bounds Bounds { get; private set; }
     public int MemberCount => _members.Count;
 
-    internal void Add(MeshRenderer renderer)
+    /// <summary>Adds a renderer whole, or only the listed triangles of its mesh.</summary>
+    internal void Add(MeshRenderer renderer, int[]? triangles = null)
     {
-        _members.Add(new Member(renderer, renderer.Transform.Version, renderer.Mesh!, renderer.Mesh!.Version));
-        renderer.Batch = this;
+        _members.Add(new Member(renderer, renderer.Transform.Version, renderer.Mesh!, renderer.Mesh!.Version, triangles));
+        renderer.Batch ??= this;
     }
 
     /// <summary>Drops members that no longer qualify; true when the merged meshes must be rebuilt.</summary>
@@ -37,7 +38,8 @@ public sealed class StaticBatch
             var r = m.Renderer;
             if (r.IsAlive && r.IsActiveAndEnabled && r.IsStatic && ReferenceEquals(r.Mesh, m.Mesh) && m.Mesh.Version == m.MeshVersion &&
                 r.Transform.Version == m.TransformVersion && ReferenceEquals(r.Material, Material)) continue;
-            if (ReferenceEquals(r.Batch, this)) r.Batch = null;
+            // Every batch holding a piece of the renderer drops it in the same pass.
+            r.Batch = null;
             _members.RemoveAt(i);
             removed = true;
         }
@@ -49,17 +51,14 @@ public sealed class StaticBatch
     {
         var old = Chunks;
         var builder = new MeshBuilder();
-        var bounds = default(Bounds);
-        var first = true;
         foreach (var m in _members)
         {
-            builder.Add(m.Mesh, m.Renderer.Transform.LocalToWorld);
-            var b = m.Renderer.WorldBounds;
-            bounds = first ? b : bounds.Encapsulate(b);
-            first = false;
+            if (m.Triangles is null) builder.Add(m.Mesh, m.Renderer.Transform.LocalToWorld);
+            else builder.AddTriangles(m.Mesh, m.Renderer.Transform.LocalToWorld, m.Triangles);
         }
-        Bounds = bounds;
-        Chunks = _members.Count == 0 ? [] : MeshChunks.Split(builder.Build($"static {Material.Name}"));
+        var merged = builder.Build($"static {Material.Name}");
+        Bounds = merged.Bounds;
+        Chunks = _members.Count == 0 ? [] : MeshChunks.Split(merged);
         return old;
     }
 
@@ -70,13 +69,9 @@ public sealed class StaticBatch
         _members.Clear();
     }
 
-    private readonly record struct Member(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion);
+    private readonly record struct Member(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, int[]? Triangles);
 
-    /// <summary>Which batch a renderer joins: by material and a square patch of ground.</summary>
-    internal static (Material, int, int) KeyOf(MeshRenderer r, float cellSize)
-    {
-        var c = r.WorldBounds.Center;
-        return (r.Material!, (int)MathF.Floor(c.X / cellSize), (int)MathF.Floor(c.Z / cellSize));
-    }
+    /// <summary>The patch of ground a world point lies on.</summary>
+    internal static (int, int) CellOf(Vector3 p, float cellSize) => ((int)MathF.Floor(p.X / cellSize), (int)MathF.Floor(p.Z / cellSize));
 
 }

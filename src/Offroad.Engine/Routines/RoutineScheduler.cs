@@ -64,7 +64,19 @@ public sealed class RoutineScheduler
                 r.IsFinished = true;
                 continue;
             }
-            if (IsDue(r, time, endOfFrame)) Advance(r);
+            bool due;
+            try
+            {
+                due = IsDue(r, time, endOfFrame);
+            }
+            catch (Exception e)
+            {
+                // A wait condition is game code too: its fault ends the routine, not the frame.
+                _host.Log.Error($"Coroutine of '{r.Owner.Name}' ({r.Owner.GetType().Name}) failed in its wait condition: {e}");
+                r.IsFinished = true;
+                continue;
+            }
+            if (due) Advance(r);
         }
         _routines.RemoveAll(static r => r.IsFinished);
     }
@@ -111,7 +123,18 @@ public sealed class RoutineScheduler
                 r.Stack.Pop();
                 continue; // the enclosing routine resumes in the same frame
             }
-            if (SetWait(r, top.Current)) return;
+            bool waits;
+            try
+            {
+                waits = SetWait(r, top.Current);
+            }
+            catch (Exception e)
+            {
+                _host.Log.Error($"Coroutine of '{r.Owner.Name}' ({r.Owner.GetType().Name}) failed in its wait condition: {e}");
+                r.IsFinished = true;
+                return;
+            }
+            if (waits) return;
         }
     }
 

@@ -25,10 +25,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private string? _lastSaveError;
     private Log? _log;
     private bool _disposed;
+    private readonly int _busyTimeoutSeconds;
 
     public SqlitePreferenceStore(string path)
+        : this(path, busyTimeoutSeconds: 2)
+    {
+    }
+
+    internal SqlitePreferenceStore(string path, int busyTimeoutSeconds)
     {
         Path = System.IO.Path.GetFullPath(path);
+        // Zero would mean waiting for ever.
+        _busyTimeoutSeconds = Math.Max(1, busyTimeoutSeconds);
         Open();
     }
 
@@ -151,6 +159,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             OpenFile();
             return;
         }
+        catch (SqliteException e) when (File.Exists(Path) && !MeansNotAStore(e))
+        {
+            // Locked by another copy of the game, unreadable for lack of rights, a failing disk:
+            // the file may be perfectly good, so it is left where it is.
+            CloseConnection();
+            Report(LogLevel.Error, $"Preference store '{Path}' could not be opened ({e.Message}); it is left untouched and progress will not be saved this run.");
+            return;
+        }
         catch (Exception e) when (e is SqliteException or InvalidDataException)
         {
             CloseConnection();
@@ -190,7 +206,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // A pooled connection keeps the file open after Dispose, so a moved-aside file would still be written.
             Pooling = false,
             // Another copy of the game holding the file must not freeze this one for long.
-            DefaultTimeout = 2,
+            DefaultTimeout = _busyTimeoutSeconds,
         }.ToString();
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
@@ -237,6 +253,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delete.Parameters.Add("$k", SqliteType.Text);
         _delete.Prepare();
     }
+
+    /// <summary>Errors that say the file's contents are not a store of ours, as opposed to it being out of reach.</summary>
+    private static bool MeansNotAStore(SqliteException e) => (e.SqliteErrorCode & 0xFF) is
+        1 // SQLITE_ERROR: a database, but not shaped like the store
+        or 11 // SQLITE_CORRUPT
+        or 26; // SQLITE_NOTADB
 
     /// <summary>Renames the unreadable file (and its journal files) with a timestamp; false when that failed.</summary>
     private bool MoveAside(string reason)

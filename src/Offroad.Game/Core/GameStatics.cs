@@ -18,6 +18,8 @@ internal static class GameStatics
         AdOrganizer.ResetForTests();
         PelkoSdk.ResetRunState();
         VideoTimer.ResetForTests();
+        Level.GameHandler.ResetRunState();
+        Level.Rotator.turnCount = 0;
         MoreGames.ResetForTests();
         UISdkInterstitial.ResetForTests();
         QuitGameNormal.ResetForTests();

@@ -47,6 +47,14 @@ public sealed class Initializer : Behaviour
             Host.Log.Warning("Start-up: no game-services SDK registered; sign-in skipped");
             return;
         }
-        services.SignIn();
+        try
+        {
+            services.SignIn();
+        }
+        catch (Exception e)
+        {
+            // An SDK that fails must not keep the player on the title screen.
+            Host.Log.Error($"Start-up: sign-in request failed: {e.Message}");
+        }
     }
 }

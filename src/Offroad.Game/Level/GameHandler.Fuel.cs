@@ -15,6 +15,8 @@ public sealed partial class GameHandler
     private const float LabelRise = 68f;
     private const float LabelSpeed = 110f;
 
+    private float _shownTenths = float.NaN;
+
     protected override void Update()
     {
         HandlePauseKeys();
@@ -55,6 +57,10 @@ public sealed partial class GameHandler
     public void TimeUP()
     {
         guiTime = Host.Time.Time - startTime;
+        // The text changes ten times a second; formatting it only then keeps the frame free of garbage.
+        var tenths = MathF.Round(guiTime * 10f);
+        if (tenths == _shownTenths) return;
+        _shownTenths = tenths;
         SetText(timerText, guiTime.ToString("F1", Culture));
     }
 

@@ -205,6 +205,8 @@ public sealed partial class GameHandler : Behaviour
             return;
         }
         ourCar = Host.Instantiate(template, spawnPoint.Position, spawnPoint.Rotation);
+        // The keyboard drives from the first frame; the clock only from "GO!". Hold the truck till then.
+        ourCar.GetComponent<OffroadCarController>()?.setCanControl(false);
         var follow = Host.Scenes.FindWithTag("MainCamera")?.GetComponent<SmoothFollow>();
         if (follow is not null) follow.target = ourCar.Transform;
         else Host.Log.Warning("The main camera has no follow component; it will not follow the truck");
@@ -264,12 +266,20 @@ public sealed partial class GameHandler : Behaviour
         SetText(countDownText, "GO!");
         fadeBackground?.GameObject.SetActive(false);
         controlsUI?.SetActive(true);
+        ourCar?.GetComponent<OffroadCarController>()?.setCanControl(true);
         StartCoroutine(UpdateFuel());
         gameState = GameState.PLAYING;
         startTime = Host.Time.Time;
         yield return new WaitForSeconds(1f);
         if (countDownText is not null) countDownText.Enabled = false;
         QzAdmobManager.HideBanner();
+    }
+
+    /// <summary>The class's shared state as at program start; tests run many programs in one process.</summary>
+    internal static void ResetRunState()
+    {
+        gameState = GameState.WAITING;
+        isPaused = false;
     }
 
     // ---- helpers ----

@@ -23,7 +23,7 @@ public sealed class LensFlareSensor : Behaviour
 
     protected override void Start()
     {
-        cam ??= Host.Scenes.FindWithTag("MainCamera")?.GetComponent<Camera>();
+        cam ??= Camera.Main;
         flare = GetComponent<LensFlare>();
         light = GetComponent<Light>();
         if (flare is not null) maxBrightness = flare.Brightness;

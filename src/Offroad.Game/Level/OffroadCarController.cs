@@ -84,7 +84,10 @@ public sealed class OffroadCarController : Behaviour
         Vector3? centerOfMass = CenterOfMass is { IsAlive: true } marker ? Transform.InverseTransformPoint(marker.Position) : null;
         _model.Step(_body, _driveWheels, centerOfMass, Host.Input.GetKey(Key.Space));
 
-        for (var i = 0; i < _driveWheels.Length; i++) Wheels[i].brakeTorq = _driveWheels[i].BrakeTorque;
+        // The records were checked before the first frame; a list swapped since then only gets what it still holds.
+        var records = Wheels ?? [];
+        for (var i = 0; i < _driveWheels.Length && i < records.Length; i++)
+            if (records[i] is { } record) record.brakeTorq = _driveWheels[i].BrakeTorque;
         localVelocity = _model.LocalVelocity;
         isMovingForward = _model.IsMovingForward;
     }

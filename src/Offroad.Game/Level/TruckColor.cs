@@ -21,14 +21,14 @@ public sealed class TruckColor : Behaviour
     {
         car_renderer = GetComponent<MeshRenderer>();
         if (car_renderer is null) return;
-        mat_index = FindSlot(car_main_color, MaterialSlots(car_renderer));
+        mat_index = FindSlot(car_main_color, car_renderer.Materials);
     }
 
     protected override void Update()
     {
         if (car_renderer is null) return;
-        var material = MaterialAt(car_renderer, mat_index);
-        if (material is not null) material.Color = car_color;
+        var slots = car_renderer.Materials;
+        if (mat_index < slots.Length && slots[mat_index] is { } material) material.Color = car_color;
     }
 
     /// <summary>The last slot whose text agrees with the main material's in its first 23 characters; 0 when none does.</summary>
@@ -42,8 +42,4 @@ public sealed class TruckColor : Behaviour
     }
 
     private static string Prefix(string text) => text.Length <= MatchLength ? text : text[..MatchLength];
-
-    private static Material?[] MaterialSlots(MeshRenderer renderer) => [renderer.Material];
-
-    private static Material? MaterialAt(MeshRenderer renderer, int index) => index == 0 ? renderer.Material : null;
 }

@@ -21,6 +21,7 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{run.Error}");
         // The sound path ran against the null device instead of giving up.
         Assert.DoesNotContain("No sound device", run.Error);
+        Assert.Matches(@"sound: [1-9]\d* clips made, [1-9]\d* sounds started", run.Error);
 
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -58,6 +59,8 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, $"game exited {run.ExitCode}\n{run.Error}");
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        // Whatever the opening scene shows, it is more than a cleared screen.
+        Assert.True(new Region("whole", 0, 0, 1280, 720).DistinctColours(image) > 500, "the game's first screen is nearly uniform");
     }
 
     public void Dispose()

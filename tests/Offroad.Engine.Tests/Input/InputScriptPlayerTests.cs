@@ -94,6 +94,23 @@ public sealed class InputScriptPlayerTests
     }
 
     [Fact]
+    public void HoldsSurviveABackendThatPollsTheRealDevicesEveryFrame()
+    {
+        var (t, probe) = Play("0.5 hold-key 0.5 W\n0.5 hold 0.5 300 400");
+        using var _ = t;
+        for (var i = 0; i < 90; i++)
+        {
+            // What a window does before each frame: nothing is pressed on the real keyboard or mouse.
+            t.Host.Input.SetKey(Key.W, false);
+            t.Host.Input.SetMouseButton(0, false);
+            t.Host.Input.SetMousePosition(Vector2.Zero);
+            t.Host.Frame(TestHost.FrameSeconds);
+        }
+        Assert.Equal(30, probe.Frames.Count(f => f.W));
+        Assert.Equal(30, probe.Frames.Count(f => f.Mouse && f.At == new Vector2(300, 400)));
+    }
+
+    [Fact]
     public void ANewerPressIsNotCutShortByAnOlderHold()
     {
         var (t, probe) = Play("0 hold-key 1 W\n0.5 key-down W");

@@ -94,6 +94,56 @@ public sealed class RigidbodyTests
         Assert.True(Rotations.Angle(rb.Transform.Rotation, Quaternion.Identity) > 40f);
     }
 
+    [Theory]
+    [InlineData(RigidbodyInterpolation.None)]
+    [InlineData(RigidbodyInterpolation.Interpolate)]
+    public void InterpolationMovesTheObjectEveryFrameAtTheBodysPace(RigidbodyInterpolation interpolation)
+    {
+        using var scene = FloatingBox(rb =>
+        {
+            rb.Drag = 0f;
+            rb.Interpolation = interpolation;
+            rb.Velocity = new Vector3(0, 0, 6);
+        });
+        var rb = scene.Host.Find("box")!.GetComponent<Rigidbody>()!;
+        scene.Run(0.5);
+
+        var steps = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            var before = rb.Transform.Position.Z;
+            scene.Run(PhysicsScene.FrameTime);
+            steps.Add(rb.Transform.Position.Z - before);
+        }
+
+        // 6 m/s at 60 frames a second is 0.1 m a frame; without blending, one frame in six shows no motion.
+        Assert.Equal(6f, steps.Sum(), 1);
+        if (interpolation == RigidbodyInterpolation.Interpolate) Assert.All(steps, d => Assert.Equal(0.1f, d, 3));
+        else Assert.Equal(10, steps.Count(d => d == 0f));
+        // The body itself is where physics put it, at most one step ahead of its object.
+        Assert.InRange(rb.WorldCenterOfMass.Z - rb.Transform.Position.Z, 0f, 6f * 0.02f + 1e-4f);
+    }
+
+    [Fact]
+    public void MovingAnInterpolatedBodyPutsItThereAtOnce()
+    {
+        using var scene = FloatingBox(rb =>
+        {
+            rb.Interpolation = RigidbodyInterpolation.Interpolate;
+            rb.Velocity = new Vector3(0, 0, 6);
+        });
+        var box = scene.Host.Find("box")!;
+        scene.Run(0.5);
+
+        box.Transform.Position = new Vector3(50, 10, 0);
+        for (var i = 0; i < 6; i++)
+        {
+            scene.Run(PhysicsScene.FrameTime);
+            Assert.InRange(box.Transform.Position.X, 49.99f, 50.01f);
+            Assert.InRange(box.Transform.Position.Z, 0f, 0.1f * (i + 1) + 1e-3f);
+        }
+    }
+
     [Fact]
     public void DragSlowsTheBodyPerSecond()
     {

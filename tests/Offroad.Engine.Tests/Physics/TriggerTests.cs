@@ -64,6 +64,13 @@ public sealed class TriggerTests
         {
             mover.Transform.Position += new Vector3(0, 0, 0.1f);
             scene.Run(PhysicsScene.FrameTime);
+            if (i != 50) continue;
+
+            // Standing still inside, it stays inside.
+            var stays = still.Count("stay");
+            scene.Run(1);
+            Assert.Equal((1, 0), (still.Count("enter"), still.Count("exit")));
+            Assert.InRange(still.Count("stay") - stays, 45, 55);
         }
 
         Assert.Equal(1, still.Count("enter"));

@@ -28,6 +28,57 @@ public sealed class VehicleTests
         Assert.InRange(MathF.Abs(truck.Position.X - start.X), 0f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.3f)]
+    public void AtRestEachWheelSitsAtItsTargetPositionOnTheGround(float target)
+    {
+        var field = TestVehicle.Ground("flat");
+        using var scene = TestVehicle.Scene(field);
+        var truck = TestVehicle.Find(scene.Host);
+        foreach (var w in truck.Wheels) w.TargetPosition = target;
+        truck.Wheels[0].SteerAngle = 30f;
+        scene.Run(3);
+
+        foreach (var w in truck.Wheels)
+        {
+            Assert.InRange(w.Compression, target - 0.05f, target + 0.05f);
+            Assert.True(w.GetGroundHit(out var hit));
+            w.GetWorldPose(out var centre, out var rotation);
+            Assert.InRange(centre.Y - hit.Point.Y, 0.48f, 0.52f);
+            Assert.InRange(Vector3.Distance(new Vector3(centre.X, 0, centre.Z), new Vector3(hit.Point.X, 0, hit.Point.Z)), 0f, 0.01f);
+            var heading = Vector3.Transform(Vector3.UnitZ, rotation);
+            Assert.Equal(w == truck.Wheels[0] ? MathF.Sin(30f * MathF.PI / 180f) : 0f, heading.X, 2);
+        }
+
+        // Lifted off the ground, the wheels hang at full extension.
+        truck.Root.Transform.Position += new Vector3(0, 5, 0);
+        truck.Body.UseGravity = false;
+        truck.Body.Velocity = Vector3.Zero;
+        scene.Run(0.5);
+        Assert.All(truck.Wheels, w => Assert.False(w.IsGrounded));
+        Assert.All(truck.Wheels, w => Assert.Equal(0f, w.Compression));
+    }
+
+    [Fact]
+    public void GripIsLimitedByTheLoadSoTooMuchTorqueSpinsTheWheels()
+    {
+        using var scene = TestVehicle.Scene(TestVehicle.Ground("flat"), startZ: -60f);
+        var truck = TestVehicle.Find(scene.Host);
+        scene.Run(1);
+
+        truck.Drive(8000);
+        scene.Run(1);
+
+        // Four driven wheels with a peak grip of 1 can give at most about 1 g.
+        Assert.InRange(truck.ForwardSpeed, 5f, 9.81f * 1.05f);
+        var rollingRpm = truck.ForwardSpeed / 0.5f * 60f / (2f * MathF.PI);
+        Assert.True(truck.AverageRpm > rollingRpm * 1.5f, $"rpm {truck.AverageRpm} at road speed rpm {rollingRpm}");
+        Assert.True(truck.Wheels[2].GetGroundHit(out var hit));
+        Assert.True(hit.ForwardSlip > 0.5f, $"slip {hit.ForwardSlip}");
+        Assert.InRange(hit.Force, 0.6f * TestVehicle.Mass * 9.81f / 4f, 1.4f * TestVehicle.Mass * 9.81f / 4f);
+    }
+
     [Fact]
     public void BrakeTorqueStopsTheTruck()
     {

@@ -78,6 +78,30 @@ public sealed class StaticBatchTests
     }
 
     [Fact]
+    public void GroundBiggerThanAPatchIsCutIntoPatchesThatLeaveTogether()
+    {
+        var field = new Offroad.Engine.Terrain.HeightField(65, 65, 4f); // 256 m square
+        var terrain = MeshFactory.Terrain(field);
+        var scenes = new SceneRegistry();
+        scenes.Add("ground", h => h.CreateObject("terrain").WithPosition(new Vector3(-128, 0, -128))
+            .AddComponent(new MeshRenderer { Mesh = terrain, Material = new Material("ground"), IsStatic = true }));
+        using var host = new GameHost(new HostOptions { Scenes = scenes });
+        host.Start("ground");
+        host.Frame(1 / 60.0);
+
+        var batches = host.Rendering.Batches;
+        var perSide = (int)(256 / RenderWorld.BatchCellSize);
+        Assert.Equal(perSide * perSide, batches.Count);
+        Assert.Equal(terrain.TriangleCount, batches.Sum(b => b.Chunks.Sum(c => c.TriangleCount)));
+        // Each patch holds only its own ground (give or take the triangles straddling its edge).
+        Assert.All(batches, b => Assert.True(b.Bounds.Size.X <= RenderWorld.BatchCellSize + 4.01f && b.Bounds.Size.Z <= RenderWorld.BatchCellSize + 4.01f, $"{b.Bounds}"));
+
+        host.Find("terrain")!.SetActive(false);
+        host.Frame(1 / 60.0);
+        Assert.Empty(host.Rendering.Batches);
+    }
+
+    [Fact]
     public void ANewSceneReplacesEveryBatch()
     {
         using var host = Forest(3);

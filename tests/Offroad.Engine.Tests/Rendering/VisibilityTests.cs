@@ -13,7 +13,27 @@ public sealed class VisibilityTests
         protected internal override void OnBecameInvisible() => Seen.Add("invisible");
     }
 
-    private static (GameHost Host, Camera Camera, MeshRenderer Renderer, Watcher Watcher) Scene(Vector3 propAt)
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnBecameVisible() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void AFailingListenerIsLoggedAndTheOthersStillHear()
+    {
+        var (host, _, renderer, watcher) = Scene(new Vector3(0, 0, 20), throwerFirst: true);
+        using (host)
+        {
+            var sink = new Offroad.Engine.Diagnostics.MemoryLogSink();
+            host.Log.AddSink(sink);
+            host.Frame(1 / 60.0);
+            Assert.Equal(["visible"], watcher.Seen);
+            Assert.True(sink.Contains(Offroad.Engine.Diagnostics.LogLevel.Error, "boom"));
+            Assert.True(renderer.IsVisible);
+        }
+    }
+
+    private static (GameHost Host, Camera Camera, MeshRenderer Renderer, Watcher Watcher) Scene(Vector3 propAt, bool throwerFirst = false)
     {
         var scenes = new SceneRegistry();
         scenes.Add("s", h =>
@@ -22,6 +42,7 @@ public sealed class VisibilityTests
             cam.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 200f });
             var prop = h.CreateObject("prop").WithPosition(propAt);
             prop.AddComponent(new MeshRenderer { Mesh = MeshFactory.Box(Vector3.One), Material = new Material("m") });
+            if (throwerFirst) prop.AddComponent(new Thrower());
             prop.AddComponent(new Watcher());
         });
         var host = new GameHost(new HostOptions { Scenes = scenes });

@@ -139,6 +139,34 @@ public sealed class RoutineTimingTests
         Assert.Equal(-1, destroyed.FiredAt);
     }
 
+    private sealed class BadCondition : Behaviour
+    {
+        public bool ThrowAtOnce { get; init; }
+        public int Frames { get; private set; }
+        private int _checks;
+
+        protected override void Start() => StartCoroutine(Body());
+        protected internal override void Update() => Frames++;
+
+        private IEnumerator Body()
+        {
+            yield return new WaitUntil(() => ThrowAtOnce || ++_checks > 2 ? throw new InvalidOperationException("bad wait") : false);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailingWaitConditionEndsItsRoutineAndIsLogged(bool throwAtOnce)
+    {
+        using var t = new TestHost(("s", _ => { }));
+        var b = t.Host.CreateObject("b").AddComponent(new BadCondition { ThrowAtOnce = throwAtOnce });
+        t.Run(10);
+        Assert.Equal(10, b.Frames);
+        Assert.Equal(0, t.Host.Routines.ActiveCount);
+        Assert.True(t.Log.Contains(Offroad.Engine.Diagnostics.LogLevel.Error, "bad wait"));
+    }
+
     [Fact]
     public void RoutinesStopWhenTheirObjectIsDeactivated()
     {

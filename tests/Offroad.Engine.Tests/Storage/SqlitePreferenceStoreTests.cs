@@ -106,6 +106,76 @@ public sealed class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void AStoreThatCannotBeMadeKeepsValuesInMemoryAndSaysSo()
+    {
+        using var dir = new TempFolder();
+        var blocker = dir.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        var sink = new MemoryLogSink();
+        var log = new Log(() => 0);
+        log.AddSink(sink);
+        using var store = new SqlitePreferenceStore(Path.Combine(blocker, "prefs.db"));
+        store.AttachLog(log);
+        Assert.False(store.IsPersistent);
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.Equal(3, store.GetInt("coins"));
+        Assert.True(sink.Contains(LogLevel.Error, "will not be saved"));
+        Assert.Equal("x", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public void ADatabaseWithoutTheStoresTableShapeIsMovedAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using (var c = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE kv (a INTEGER);";
+            cmd.ExecuteNonQuery();
+        }
+        using var store = new SqlitePreferenceStore(path);
+        Assert.NotNull(store.MovedAsidePath);
+        store.SetString("k", "v");
+        store.Save();
+        Assert.Equal("v", ReadOnDisk(path, "k"));
+    }
+
+    [Fact]
+    public void AFileLockedByAnotherCopyIsLeftAloneNotMovedAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.db");
+        using (var first = new SqlitePreferenceStore(path))
+        {
+            first.SetInt("coins", 9);
+        }
+        using var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+        holder.Open();
+        using (var cmd = holder.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE kv SET value = value;";
+            cmd.ExecuteNonQuery();
+        }
+        var sink = new MemoryLogSink();
+        var log = new Log(() => 0);
+        log.AddSink(sink);
+        using (var second = new SqlitePreferenceStore(path, busyTimeoutSeconds: 1))
+        {
+            second.AttachLog(log);
+            Assert.False(second.IsPersistent);
+            Assert.Null(second.MovedAsidePath);
+            Assert.True(sink.Contains(LogLevel.Error, "left untouched"));
+        }
+        holder.Close();
+        Assert.Empty(Directory.GetFiles(dir.Path, "*broken*"));
+        using var reopened = new SqlitePreferenceStore(path);
+        Assert.Equal(9, reopened.GetInt("coins"));
+    }
+
+    [Fact]
     public void TheHostCommitsAFramesWritesAtTheEndOfThatFrame()
     {
         using var dir = new TempFolder();

@@ -47,32 +47,48 @@ public sealed class AudioManagerTests
     private static AudioSource[] Effects(AudioManager m) =>
         [m.engineSource!, m.coinLoopSource!, m.coinCollectSource!, m.fuelCollectSource!, m.buySourceList[0], m.clockTickSource!];
 
+    public static TheoryData<float, float, float[]> VolumeCases()
+    {
+        var data = new TheoryData<float, float, float[]>();
+        foreach (var scale in new[] { 1f, 1e-7f })
+        {
+            data.Add(scale, 0.85f, [0.7905f, 0.6375f, 0.68f, 0.68f, 0.595f, 0.595f]);
+            data.Add(scale, 0.5f, [0.465f, 0.375f, 0.4f, 0.4f, 0.35f, 0.35f]);
+            data.Add(scale, 0f, [0f, 0f, 0f, 0f, 0f, 0f]);
+        }
+        return data;
+    }
+
+    /// <summary>Engine, coin counter, coin, fuel, first buy and clock tick, in that order.</summary>
     [Theory]
-    [InlineData(0.85f, 0.7905f, 0.6375f, 0.68f, 0.68f, 0.595f, 0.595f)]
-    [InlineData(0.5f, 0.465f, 0.375f, 0.4f, 0.4f, 0.35f, 0.35f)]
-    [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 0f)]
-    public void EffectsVolumeScalesEachListedSourceByItsBaseVolume(
-        float sfx, float engine, float coinLoop, float coin, float fuel, float buy, float clock)
+    [MemberData(nameof(VolumeCases))]
+    public void EffectsVolumeScalesEachListedSourceByItsBaseVolume(float timeScale, float sfx, float[] expected)
     {
         using var scope = SceneScope(out var m);
+        scope.Host.Time.TimeScale = timeScale;
         m.menuMusicSource!.Volume = 0.3f;
 
         m.SfxVolume = sfx;
+        m.UpperMenuMusic();
+        scope.Run(5);
 
         var actual = Effects(m).Select(s => s.Volume).ToArray();
-        float[] expected = [engine, coinLoop, coin, fuel, buy, clock];
         for (var i = 0; i < expected.Length; i++) Assert.Equal(expected[i], actual[i], 1e-5f);
         Assert.Equal(sfx, m.SfxVolume);
-        Assert.Equal(0.3f, m.menuMusicSource.Volume);
+        Assert.Equal(timeScale == 1f ? 0.53f : 0.3f, m.menuMusicSource.Volume, 1e-4f);
         Assert.Equal(0.9f, m.buySourceList[1].Volume);
     }
 
-    [Fact]
-    public void EffectsMuteLeavesTheMusicAndLaterBuySourcesAlone()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1e-7f)]
+    public void EffectsMuteLeavesTheMusicAndLaterBuySourcesAlone(float timeScale)
     {
         using var scope = SceneScope(out var m);
+        scope.Host.Time.TimeScale = timeScale;
 
         m.SfxMute = true;
+        scope.Run(1);
         Assert.All(Effects(m), s => Assert.True(s.Mute));
         Assert.False(m.menuMusicSource!.Mute);
         Assert.False(m.buySourceList[2].Mute);
@@ -139,17 +155,20 @@ public sealed class AudioManagerTests
         Assert.Equal(0.7905f, m.engineSource!.Volume, 1e-5f);
     }
 
-    [Fact]
-    public void MutedMusicStillFadesUpButStaysMuted()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1e-7f)]
+    public void MutedMusicStillFadesUpButStaysMuted(float timeScale)
     {
         using var scope = SceneScope(out var m);
+        scope.Host.Time.TimeScale = timeScale;
         m.MuteMenuMusic(true);
         m.PlayMenuMusic();
 
         m.UpperMenuMusic();
         scope.Run(4.1);
 
-        Assert.Equal(0.53f, m.menuMusicSource!.Volume, 0.001f);
+        Assert.Equal(timeScale == 1f ? 0.53f : 0f, m.menuMusicSource!.Volume, 0.001f);
         Assert.True(m.menuMusicSource.Mute);
         Assert.True(m.isMuted);
 

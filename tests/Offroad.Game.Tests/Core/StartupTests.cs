@@ -174,6 +174,31 @@ public sealed class StartupTests
         Assert.Same(audio, AudioManager.Instance);
     }
 
+    [Fact]
+    public void AFailingSignInDoesNotHoldUpTheMenu()
+    {
+        var services = new HostServices();
+        services.Register<IGameServicesSdk>(new ThrowingGameServices());
+        using var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore(), services));
+        scope.Host.Start(GameContent.BootScene);
+        HeadlessRunner.Run(scope.Host, 2.05);
+
+        Assert.Equal(Initializer.MenuScene, scope.Host.Scenes.ActiveSceneName);
+        Assert.True(scope.Log.Contains(LogLevel.Error, "sign-in request failed"));
+    }
+
+    private sealed class ThrowingGameServices : IGameServicesSdk
+    {
+        public bool IsSignedIn => false;
+        public event Action<string>? SignInSucceeded { add { } remove { } }
+        public event Action<string>? SignInFailed { add { } remove { } }
+        public void SignIn() => throw new InvalidOperationException("no network stack");
+        public void ReportScore(long score, string leaderboardId) { }
+        public void ShowLeaderboard(string leaderboardId) { }
+        public void UnlockAchievement(string achievementId) { }
+        public void ShowAchievements() { }
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

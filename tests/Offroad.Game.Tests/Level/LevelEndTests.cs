@@ -214,19 +214,38 @@ public sealed class LevelEndTests
     }
 
     [Theory]
-    [InlineData(Engine.Services.HostPlatform.Phone, 1)]
-    [InlineData(Engine.Services.HostPlatform.Desktop, 0)]
-    public void OnThePhoneALevelEndShowsTheStandInInterstitialOnceOneHasLoaded(Engine.Services.HostPlatform platform, int shows)
+    [InlineData(Engine.Services.HostPlatform.Phone, new[] { 0, 1 })]
+    [InlineData(Engine.Services.HostPlatform.Desktop, new[] { 0, 0 })]
+    public void OnThePhoneTheFirstLevelEndLoadsAnInterstitialAndTheNextShowsIt(Engine.Services.HostPlatform platform, int[] shownAfterEachEnd)
     {
-        using var level = new LevelFixture(f => f.Platform = platform);
-        level.RunToGo();
-        level.Handler.pausePressed();
-        level.Handler.resumePressed();
-        level.WaitForSdk();
-        level.Handler.DoGameOverThings();
+        using var level = new LevelFixture(f =>
+        {
+            f.Platform = platform;
+            f.RealLoader = true;
+        });
+        var shown = new List<int>();
+        for (var run = 0; run < 2; run++)
+        {
+            level.RunToGo();
+            level.Handler.DoGameOverThings();
+            level.Frames(1);
+            shown.Add(level.Ads.Interstitials.Sum(a => a.Shows));
+            Assert.Equal(shown[^1] > 0, level.Host.Scenes.FindObjectOfType<StandInOverlay>() is not null);
+            level.WaitForSdk();
+            level.Seconds(1);
+            level.Handler.restartPressed();
+            level.Seconds(0.5);
+            Assert.Equal(LevelFixture.Track, level.Host.Scenes.ActiveSceneName);
+        }
+        Assert.Equal(shownAfterEachEnd, shown);
+
+        // The advert stays up across the scene change until the player closes it; then the next loads.
+        var overlay = level.Host.Scenes.FindObjectOfType<StandInOverlay>();
+        Assert.Equal(platform == Engine.Services.HostPlatform.Phone, overlay is not null);
+        overlay?.Close();
         level.Frames(1);
-        Assert.Equal(shows, level.Ads.Interstitials.Sum(a => a.Shows));
-        Assert.Equal(shows == 1, level.Host.Scenes.FindObjectOfType<StandInOverlay>() is not null);
+        level.WaitForSdk();
+        Assert.Equal(platform == Engine.Services.HostPlatform.Phone ? 2 : 0, level.Ads.Interstitials.Sum(a => a.LoadRequests));
     }
 
     private static void EndAt(GameHandler handler, float time, bool ranDry)

@@ -54,7 +54,9 @@ internal sealed class LevelFixture : IDisposable
         services.Register(SharedArt);
         var options = new HostOptions { Services = services, Preferences = Store };
         options.Scenes.Add(Track, BuildTrack);
-        foreach (var other in new[] { "loader", "menu", "track2" }) options.Scenes.Add(other, h => h.CreateObject("Marker " + other));
+        if (RealLoader) options.Scenes.Add("loader", Content.Scenes.LoaderScene.Build);
+        foreach (var other in RealLoader ? new[] { "menu", "track2" } : new[] { "loader", "menu", "track2" })
+            options.Scenes.Add(other, h => h.CreateObject("Marker " + other));
         if (WithTruck) options.Templates.Add("cars/car" + Globals.selectedCar, BuildTruck);
 
         Host = new GameHost(options);
@@ -68,6 +70,9 @@ internal sealed class LevelFixture : IDisposable
     public int FinishGroupCount { get; set; } = 2;
     public bool WithTruck { get; set; } = true;
     public HostPlatform Platform { get; set; } = HostPlatform.Desktop;
+
+    /// <summary>Leave levels through the game's own loading scene, so a restart comes back here.</summary>
+    public bool RealLoader { get; set; }
 
     // ---- the run ----
 
@@ -139,14 +144,14 @@ internal sealed class LevelFixture : IDisposable
     private static void ResetRunState()
     {
         GameStatics.ResetForTests();
-        PelkoSdk.ResetRunState();
-        GameHandler.gameState = GameHandler.GameState.WAITING;
-        GameHandler.isPaused = false;
-        Rotator.turnCount = 0;
     }
 
     private void BuildTrack(GameHost host)
     {
+        // A reload builds the scene afresh: the places of the last build are gone with it.
+        SpawnPoints.Clear();
+        FinishPoints.Clear();
+        FinishGroups.Clear();
         for (var i = 0; i < SpawnPointCount; i++)
         {
             var spawn = host.CreateObject("Spawn" + i);

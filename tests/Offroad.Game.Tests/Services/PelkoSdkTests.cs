@@ -130,8 +130,12 @@ public sealed class PelkoSdkTests
         int? notifiedOn = null;
         video.Rewarded += _ => notifiedOn = Environment.CurrentManagedThreadId;
         PelkoSdk.ShowVideoAd(() => rewardedOn = Environment.CurrentManagedThreadId);
-        run.Frames((int)(run.Ads.VideoSeconds * 60) + 2);
-        run.WaitForSdk();
+        // Frame by frame until the SDK thread has spoken, so no frame drains its message before we look.
+        for (var frame = 0; frame < (int)(run.Ads.VideoSeconds * 60) + 60 && notifiedOn is null; frame++)
+        {
+            run.Frames(1);
+            run.WaitForSdk();
+        }
 
         Assert.NotNull(notifiedOn);
         Assert.NotEqual(run.MainThreadId, notifiedOn);

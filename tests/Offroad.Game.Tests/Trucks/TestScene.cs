@@ -2,6 +2,7 @@ using Offroad.Engine;
 using Offroad.Engine.Audio;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Scenes;
+using Offroad.Engine.Services;
 using Offroad.Game.Core;
 
 namespace Offroad.Game.Tests.Trucks;
@@ -20,9 +21,9 @@ internal sealed class TestScene : IDisposable
     public GameHost Host { get; }
     public MemoryLogSink Log { get; }
 
-    public static TestScene Start(Action<GameHost> build, string sceneName = "test", Action<HostOptions>? configure = null)
+    public static TestScene Start(Action<GameHost> build, string sceneName = "test", Action<HostOptions>? configure = null, HostServices? services = null)
     {
-        var options = new HostOptions();
+        var options = new HostOptions { Services = services ?? new HostServices() };
         options.Scenes.Add(sceneName, build);
         configure?.Invoke(options);
         var host = new GameHost(options);

@@ -179,6 +179,22 @@ public sealed class TruckAudioTests
     }
 
     [Fact]
+    public void TruckColorPaintsItsSlotOfSeveral()
+    {
+        MeshRenderer? renderer = null;
+        using var scene = TestScene.Start(h =>
+        {
+            var body = h.CreateObject("body");
+            // A per-object copy keeps the first 23 characters of a long enough name.
+            var paint = new Material("TruckPaintBodyMainColour");
+            renderer = body.AddComponent(new MeshRenderer { Materials = [new Material("Glass"), paint.Clone("TruckPaintBodyMainColour (Instance)"), new Material("Tyres")] });
+            body.AddComponent(new TruckColor { car_color = Color.Red, car_main_color = paint });
+        });
+        scene.Frames(1);
+        Assert.Equal([Color.White, Color.Red, Color.White], renderer!.Materials.Select(m => m!.Color));
+    }
+
+    [Fact]
     public void TruckColorPaintsTheBodyEveryFrame()
     {
         MeshRenderer? renderer = null;

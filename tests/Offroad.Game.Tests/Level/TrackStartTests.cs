@@ -1,0 +1,50 @@
+using System.Numerics;
+using Offroad.Content;
+using Offroad.Engine;
+using Offroad.Engine.Input;
+using Offroad.Engine.Services;
+using Offroad.Engine.UI;
+using Offroad.Game.Core;
+using Offroad.Game.Level;
+
+namespace Offroad.Game.Tests.Level;
+
+/// <summary>The level kit inside a real track scene of the game, driven as a player would.</summary>
+public sealed class TrackStartTests
+{
+    [Theory]
+    [InlineData(HostPlatform.Desktop)]
+    [InlineData(HostPlatform.Phone)]
+    public void TheTruckHoldsStillThroughTheCountdownAndDrivesFromGoWithTheKeyOrThePedal(HostPlatform platform)
+    {
+        GameStatics.ResetForTests();
+        try
+        {
+            using var host = new GameHost(GameContent.CreateOptions(services: new HostServices { Platform = platform }));
+            host.Start("track1");
+            var handler = host.Scenes.FindObjectOfType<GameHandler>()!;
+            var start = handler.ourCar!.Transform.Position;
+            host.Input.SetKey(Key.W, true);
+            for (var i = 0; i < 600 && GameHandler.gameState != GameHandler.GameState.PLAYING; i++) host.Frame(1 / 60.0);
+            Assert.Equal(GameHandler.GameState.PLAYING, GameHandler.gameState);
+            var atGo = handler.ourCar.Transform.Position;
+            Assert.True(Flat(atGo - start) < 0.5f, $"moved {Flat(atGo - start):F2} m before GO!");
+
+            if (platform == HostPlatform.Phone)
+            {
+                host.Input.SetKey(Key.W, false);
+                Assert.True(host.Find("Gas")!.GetComponent<RectTransform>()!.TryGetScreenPoint(out var pedal));
+                host.Input.SetMousePosition(pedal);
+                host.Input.SetMouseButton(0, true);
+            }
+            for (var i = 0; i < 120; i++) host.Frame(1 / 60.0);
+            Assert.True(Flat(handler.ourCar.Transform.Position - atGo) > 3f, "the truck did not drive after GO!");
+        }
+        finally
+        {
+            GameStatics.ResetForTests();
+        }
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}
