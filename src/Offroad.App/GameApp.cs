@@ -67,6 +67,8 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         if (logProblem is not null) host.Log.Warning(logProblem);
         host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
         if (script is not null) new InputScriptPlayer(script).Attach(host);
+        // Merged scenery batches exist only to be drawn; without a window nothing draws them.
+        if (options.Headless) host.Rendering.StaticBatching = false;
 
         var stats = options.Stats ? new FrameStats() : null;
         int exitCode;

@@ -581,6 +581,10 @@ public sealed class PhysicsWorld : IDisposable
                         ? inner
                         : new TransformedShape(inner, local.Translation.ToJ(), JitterMath.LinearPart(local)));
             }
+            // Static bodies fall asleep by themselves after a second at rest; until then the broad
+            // phase re-tests every one of their proxies each step (a few ms for a terrain). Adding
+            // the shapes asleep skips that second: nothing moves, so nothing else changes.
+            body.SetActivationState(false);
             body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)

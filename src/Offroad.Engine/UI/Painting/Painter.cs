@@ -59,33 +59,45 @@ public sealed class Painter
         var y0 = Math.Max(0, (int)MathF.Floor((min.Y + offset.Y - pad) * k));
         var x1 = Math.Min(Target.Width - 1, (int)MathF.Ceiling((max.X + offset.X + pad) * k));
         var y1 = Math.Min(Target.Height - 1, (int)MathF.Ceiling((max.Y + offset.Y + pad) * k));
-        var px = Target.Pixels;
+        if (x1 < x0 || y1 < y0) return this;
         var soft = softness * k;
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var x = x0; x <= x1; x++)
-            {
-                var p = new Vector2((x + 0.5f) / k, (y + 0.5f) / k);
-                var d = shape.Distance(p - offset) * k;
-                float coverage;
-                if (soft > 0f)
-                {
-                    // Smooth fall-off across the blur band, centred on the edge.
-                    var t = Math.Clamp((d + soft) / (2f * soft), 0f, 1f);
-                    coverage = 1f - t * t * (3f - 2f * t);
-                }
-                else coverage = Math.Clamp(0.5f - d, 0f, 1f);
-                if (coverage <= 0f) continue;
-                var i = (y * Target.Width + x) * 4;
-                if (erase)
-                {
-                    px[i + 3] = (byte)MathF.Round(px[i + 3] * (1f - coverage));
-                    continue;
-                }
-                Blend(px, i, paint.At(p), coverage);
-            }
-        }
+        // Each pixel depends only on itself, so rows can be painted at once on several cores:
+        // a level's icons are painted while it loads and took a tenth of a second on one.
+        if ((x1 - x0 + 1) * (y1 - y0 + 1) >= ParallelPixels)
+            Parallel.For(y0, y1 + 1, y => CoverRow(shape, paint, soft, offset, erase, y, x0, x1));
+        else
+            for (var y = y0; y <= y1; y++) CoverRow(shape, paint, soft, offset, erase, y, x0, x1);
         return this;
+    }
+
+    /// <summary>Areas smaller than this are painted on the calling thread; handing them out costs more than it saves.</summary>
+    private const int ParallelPixels = 64 * 64;
+
+    private void CoverRow(Shape shape, Paint paint, float soft, Vector2 offset, bool erase, int y, int x0, int x1)
+    {
+        var k = _pixelsPerUnit;
+        var px = Target.Pixels;
+        for (var x = x0; x <= x1; x++)
+        {
+            var p = new Vector2((x + 0.5f) / k, (y + 0.5f) / k);
+            var d = shape.Distance(p - offset) * k;
+            float coverage;
+            if (soft > 0f)
+            {
+                // Smooth fall-off across the blur band, centred on the edge.
+                var t = Math.Clamp((d + soft) / (2f * soft), 0f, 1f);
+                coverage = 1f - t * t * (3f - 2f * t);
+            }
+            else coverage = Math.Clamp(0.5f - d, 0f, 1f);
+            if (coverage <= 0f) continue;
+            var i = (y * Target.Width + x) * 4;
+            if (erase)
+            {
+                px[i + 3] = (byte)MathF.Round(px[i + 3] * (1f - coverage));
+                continue;
+            }
+            Blend(px, i, paint.At(p), coverage);
+        }
     }
 
     /// <summary>Straight-alpha "over" blending.</summary>
