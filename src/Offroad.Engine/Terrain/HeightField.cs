@@ -32,6 +32,12 @@ public sealed class HeightField
         set => _heights[j * SamplesX + i] = value;
     }
 
+    /// <summary>A copy of every sample, row by row (j then i).</summary>
+    internal float[] CopyHeights() => (float[])_heights.Clone();
+
+    /// <summary>Whether the samples are still exactly <paramref name="heights"/>, as copied earlier.</summary>
+    internal bool HasHeights(float[] heights) => _heights.AsSpan().SequenceEqual(heights);
+
     /// <summary>Fills every sample from a function of its local (x, z) position.</summary>
     public HeightField Fill(Func<float, float, float> height)
     {
