@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using Offroad.Content;
 using Offroad.Content.Tracks;
 using Offroad.Engine;
@@ -9,9 +11,10 @@ namespace Offroad.Bench;
 /// <summary>
 /// The first track load of a fresh process, as when the game goes from the menu to a level for the
 /// first time: everything the scene needs is compiled on the way, and the ground's collision mesh
-/// is built by the first physics step.
+/// is built by the first physics step. The process runs with the game's own tiering settings
+/// (those of Offroad.App's project), which decide how soon the load's loops get optimised code.
 /// </summary>
-[SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1)]
+[Config(typeof(GameRuntimeConfig))]
 public class TrackColdLoadBenchmarks
 {
     [Benchmark]
@@ -21,5 +24,17 @@ public class TrackColdLoadBenchmarks
         host.Start(TrackScenes.SceneName(1));
         host.Frame(1 / 60.0);
         host.Frame(1 / 60.0);
+    }
+
+    private sealed class GameRuntimeConfig : ManualConfig
+    {
+        public GameRuntimeConfig() => AddJob(Job.Default
+            .WithStrategy(RunStrategy.ColdStart)
+            .WithLaunchCount(5)
+            .WithWarmupCount(0)
+            .WithIterationCount(1)
+            .WithEnvironmentVariables(
+                new EnvironmentVariable("DOTNET_TieredPGO", "0"),
+                new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
     }
 }
