@@ -16,11 +16,14 @@ internal static class TrackSceneBuilder
     public static void Build(GameHost host, TrackDefinition definition)
     {
         var geometry = TrackGeometry.Generate(definition);
+        // The ground's mesh and the scenery only read the finished geometry, so the mesh is worked
+        // out on another core meanwhile (tens of milliseconds off the first load of a level).
+        var groundMesh = Task.Run(() => GroundMesh(geometry));
         var scenery = TrackScenery.Build(geometry);
         DirectStart.FillSelection(host, definition.Number);
 
         Sky(host, definition.Style);
-        Ground(host, geometry);
+        Ground(host, geometry, groundMesh.GetAwaiter().GetResult());
         Scenery(host, scenery);
 
         var spawnRoot = host.CreateObject("SpawnPoints").Transform;
@@ -80,12 +83,16 @@ internal static class TrackSceneBuilder
         sun.AddComponent(new Light { Color = style.SunColor, Intensity = style.SunIntensity });
     }
 
-    private static void Ground(GameHost host, TrackGeometry geometry)
+    private static Mesh GroundMesh(TrackGeometry geometry)
+    {
+        var painter = new TerrainPainter(geometry);
+        return MeshFactory.Terrain(geometry.Field, painter.ColorAt, "Terrain " + geometry.Definition.Number);
+    }
+
+    private static void Ground(GameHost host, TrackGeometry geometry, Mesh mesh)
     {
         var terrain = host.CreateObject("Terrain").WithTag("Terrain");
         terrain.AddComponent(new TerrainCollider { HeightField = geometry.Field });
-        var painter = new TerrainPainter(geometry);
-        var mesh = MeshFactory.Terrain(geometry.Field, painter.ColorAt, "Terrain " + geometry.Definition.Number);
         var material = new Material("Terrain");
         foreach (var chunk in MeshChunks.Split(mesh))
             terrain.AddComponent(new MeshRenderer { Mesh = chunk, Material = material, IsStatic = true });
