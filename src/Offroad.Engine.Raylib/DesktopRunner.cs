@@ -80,6 +80,7 @@ public static class DesktopRunner
         var paused = false;
         var exitCode = ExitOk;
         var last = Stopwatch.GetTimestamp();
+        var nextSlot = last;
         while (!WindowShouldClose())
         {
             var frameStart = Stopwatch.GetTimestamp();
@@ -122,7 +123,7 @@ public static class DesktopRunner
             renderer.EndFrame();
             stats?.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalSeconds, realDelta);
             if (lastFrame) break;
-            Pace(host, frameStart);
+            Pace(host, ref nextSlot);
         }
         if (options.ScreenshotPath is not null && !screenshotWritten && exitCode == ExitOk)
         {
@@ -132,11 +133,24 @@ public static class DesktopRunner
         return exitCode;
     }
 
-    private static void Pace(GameHost host, long frameStart)
+    /// <summary>
+    /// Waits for the next frame's slot. Slots are fixed steps from the start, so a frame that ran
+    /// late is made up by the next ones not waiting; after a long stall the schedule starts afresh
+    /// rather than rushing many frames through.
+    /// </summary>
+    private static void Pace(GameHost host, ref long nextSlot)
     {
         var rate = host.Time.TargetFrameRate;
-        if (rate <= 0) return;
-        var remaining = 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (remaining > 0) WaitTime(remaining);
+        var now = Stopwatch.GetTimestamp();
+        if (rate <= 0)
+        {
+            nextSlot = now;
+            return;
+        }
+        var period = (long)(Stopwatch.Frequency / (double)rate);
+        nextSlot += period;
+        if (now - nextSlot > period) nextSlot = now;
+        var wait = (nextSlot - now) / (double)Stopwatch.Frequency;
+        if (wait > 0) WaitTime(wait);
     }
 }

@@ -8,7 +8,8 @@ namespace Offroad.Engine.Raylib;
 
 /// <summary>
 /// Copies of engine meshes on the GPU, made on first draw and again when a mesh's version changes.
-/// Meshes with more vertices than 16-bit indices reach are uploaded as several chunks.
+/// Each is prepared for flat shading (face normals on the corner GL takes them from); meshes with
+/// more vertices than 16-bit indices reach are uploaded as several chunks.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -64,7 +65,7 @@ internal sealed class GpuMeshCache : IDisposable
     private static RlMesh[] Upload(Mesh mesh)
     {
         if (mesh.TriangleCount == 0) return [];
-        var parts = MeshChunks.Split(mesh);
+        var parts = MeshChunks.Split(FlatShading.ForLastCorner(mesh));
         var result = new RlMesh[parts.Count];
         for (var p = 0; p < parts.Count; p++) result[p] = UploadOne(parts[p]);
         return result;
@@ -76,8 +77,10 @@ internal sealed class GpuMeshCache : IDisposable
         gpu.AllocVertices();
         gpu.AllocTexCoords();
         gpu.AllocColors();
+        gpu.AllocNormals();
         gpu.AllocIndices();
         part.Vertices.AsSpan().CopyTo(gpu.VerticesAs<Vector3>());
+        part.Normals.AsSpan().CopyTo(gpu.NormalsAs<Vector3>());
         var uvs = gpu.TexCoordsAs<Vector2>();
         if (part.Uvs is { } sourceUvs && sourceUvs.Length == part.Vertices.Length) sourceUvs.AsSpan().CopyTo(uvs);
         else uvs.Clear();

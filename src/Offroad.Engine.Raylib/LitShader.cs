@@ -6,9 +6,10 @@ namespace Offroad.Engine.Raylib;
 
 /// <summary>
 /// The one lit shader: a directional light, hemisphere ambient, exp2 distance fog and emission.
-/// Faces are shaded flat from screen-space derivatives, so meshes need no normals and share
-/// vertices freely; vertex colours are flat too, one colour per triangle (its last vertex).
-/// Positions arrive in the engine's left-handed world space.
+/// Shading is flat: each triangle is lit once, at its last corner, which carries the face normal
+/// (<see cref="Rendering.FlatShading"/>), so the software rasteriser does almost nothing per pixel.
+/// Vertex colours are flat too. Positions arrive in the engine's left-handed world space. Comes in
+/// two builds: without a texture, and with one (its texels tint the lit colour before the fog).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -16,58 +17,71 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform vec4 uvTransform;
-        out vec3 fragWorld;
-        out vec2 fragUv;
-        flat out vec4 fragTint;
-        void main()
-        {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragUv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragTint = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragWorld;
-        in vec2 fragUv;
-        flat in vec4 fragTint;
-        uniform sampler2D texture0;
+        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
+        uniform vec4 uvTransform;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
         uniform vec3 cameraPosition;
+        uniform float fogDensity;
         uniform float emission;
-        out vec4 finalColor;
+        flat out vec4 fragLit;
+        flat out float fragFog;
+        out vec2 fragUv;
         void main()
         {
-            // Left-handed world and a y-up window: this order points out of the visible face.
-            vec3 n = normalize(cross(dFdy(fragWorld), dFdx(fragWorld)));
-            vec4 base = texture(texture0, fragUv) * colDiffuse * fragTint;
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec4 base = colDiffuse * vertexColor;
             float direct = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + lightColor * direct);
-            lit = mix(lit, base.rgb, clamp(emission, 0.0, 1.0));
-            float d = length(fragWorld - cameraPosition) * fogDensity;
-            float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), base.a);
+            fragLit = vec4(mix(lit, base.rgb, clamp(emission, 0.0, 1.0)), base.a);
+            float d = length(world - cameraPosition) * fogDensity;
+            fragFog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
+            fragUv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PlainFragmentSource = """
+        #version 330
+        flat in vec4 fragLit;
+        flat in float fragFog;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(mix(fragLit.rgb, fogColor, fragFog), fragLit.a);
+        }
+        """;
+
+    private const string TexturedFragmentSource = """
+        #version 330
+        flat in vec4 fragLit;
+        flat in float fragFog;
+        in vec2 fragUv;
+        uniform sampler2D texture0;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragUv);
+            finalColor = vec4(mix(fragLit.rgb * t.rgb, fogColor, fragFog), fragLit.a * t.a);
         }
         """;
 
     private readonly int _uvTransform, _lightDirection, _lightColor, _ambientSky, _ambientGround, _fogColor, _fogDensity, _cameraPosition, _emission;
 
-    public LitShader()
+    public LitShader(bool textured)
     {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = LoadShaderFromMemory(VertexSource, textured ? TexturedFragmentSource : PlainFragmentSource);
         Valid = IsShaderValid(Shader);
         _uvTransform = GetShaderLocation(Shader, "uvTransform");
         _lightDirection = GetShaderLocation(Shader, "lightDirection");

@@ -23,8 +23,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures;
-    private readonly LitShader _shader = new();
-    private readonly RlMaterial _material;
+    private readonly LitShader _plainShader = new(textured: false);
+    private readonly LitShader _texturedShader = new(textured: true);
+    private readonly RlMaterial _plain;
+    private readonly RlMaterial _textured;
     private readonly RlTexture _white;
     private readonly EngineMaterial _fallback = new("default") { Color = new Color(0.7f, 0.7f, 0.7f) };
     private readonly List<MeshRenderer> _transparent = [];
@@ -37,14 +39,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public SceneDrawer(GpuTextureCache textures)
     {
         _textures = textures;
-        _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _plain = LoadMaterialDefault();
+        _plain.Shader = _plainShader.Shader;
+        _textured = LoadMaterialDefault();
+        _textured.Shader = _texturedShader.Shader;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _nearestBatchFirst = (a, b) => DistanceSquared(a.Bounds, _eye).CompareTo(DistanceSquared(b.Bounds, _eye));
         _farthestFirst = (a, b) => Vector3.DistanceSquared(b.WorldBounds.Center, _eye).CompareTo(Vector3.DistanceSquared(a.WorldBounds.Center, _eye));
     }
 
-    public bool ShaderValid => _shader.Valid;
+    public bool ShaderValid => _plainShader.Valid && _texturedShader.Valid;
 
     /// <summary>Draw calls issued in the last frame (meshes and chunks), for the performance notes.</summary>
     public int DrawCalls { get; private set; }
@@ -57,6 +61,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             _sceneLoads = host.Scenes.LoadCount;
             _meshes.Sweep(world);
+            Warm(world);
         }
         DrawCalls = 0;
         var width = host.Screen.Width;
@@ -68,6 +73,23 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
         // Index loops: these lists are interfaces, whose enumerators would allocate every frame.
         for (var i = 0; i < world.Cameras.Count; i++) DrawCamera(host, world.Cameras[i], width, height);
+    }
+
+    /// <summary>Uploads everything the new scene may draw now, so nothing is prepared mid-play when it first comes into view.</summary>
+    private void Warm(RenderWorld world)
+    {
+        for (var i = 0; i < world.Renderers.Count; i++)
+        {
+            var r = world.Renderers[i];
+            if (r.Mesh is not null && r.Batch is null) _meshes.Get(r.Mesh);
+            if (r.Material?.Texture is { } t) _textures.Get(t);
+        }
+        for (var i = 0; i < world.Batches.Count; i++)
+        {
+            var b = world.Batches[i];
+            for (var k = 0; k < b.Chunks.Count; k++) _meshes.Get(b.Chunks[k]);
+            if (b.Material.Texture is { } t) _textures.Get(t);
+        }
     }
 
     private void DrawCamera(GameHost host, EngineCamera camera, int width, int height)
@@ -100,8 +122,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var lightDirection = sun is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : sun.Transform.Forward;
         var lightColor = sun is null ? new Vector3(0.6f) : sun.Color.ToVector3() * sun.Intensity;
         _eye = camera.Transform.Position;
-        _shader.SetScene(lightDirection, lightColor, settings.AmbientSkyColor.ToVector3(), settings.AmbientGroundColor.ToVector3(),
-            settings.FogColor.ToVector3(), settings.Fog ? settings.FogDensity : 0f, _eye);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[_plainShader, _texturedShader])
+            shader.SetScene(lightDirection, lightColor, settings.AmbientSkyColor.ToVector3(), settings.AmbientGroundColor.ToVector3(),
+                settings.FogColor.ToVector3(), settings.Fog ? settings.FogDensity : 0f, _eye);
 
         var frustum = new Frustum(viewProjection);
         _transparent.Clear();
@@ -147,14 +170,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var chunks = _meshes.Get(mesh);
         if (chunks.Length == 0) return;
         var (r, g, b, a) = material.Color.ToBytes();
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = new RlColor(r, g, b, a);
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Texture = material.Texture is { } t ? _textures.Get(t) : _white;
-        _shader.SetSurface(material.Emission, material.GetTextureOffset("_MainTex"), Vector2.One);
+        var textured = material.Texture is not null;
+        var rl = textured ? _textured : _plain;
+        rl.Maps[(int)MaterialMapIndex.Diffuse].Color = new RlColor(r, g, b, a);
+        rl.Maps[(int)MaterialMapIndex.Diffuse].Texture = material.Texture is { } t ? _textures.Get(t) : _white;
+        (textured ? _texturedShader : _plainShader).SetSurface(material.Emission, material.GetTextureOffset("_MainTex"), Vector2.One);
         // raylib multiplies column vectors: hand it the transpose of our row-vector matrix.
         var transposed = Matrix4x4.Transpose(model);
         foreach (var chunk in chunks)
         {
-            Raylib_cs.Raylib.DrawMesh(chunk, _material, transposed);
+            Raylib_cs.Raylib.DrawMesh(chunk, rl, transposed);
             DrawCalls++;
         }
     }
@@ -230,6 +255,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        _plainShader.Dispose();
+        _texturedShader.Dispose();
     }
 }
