@@ -86,6 +86,7 @@ internal static class DemoScene
         var cam = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag);
         cam.AddComponent(new Camera { FieldOfView = 55f, NearClipPlane = 0.3f, FarClipPlane = 600f });
         cam.AddComponent(new ChaseView { Target = truck.Transform });
+        cam.AddComponent(new FrameCounter());
 
         DemoHud.Build(host);
     }
