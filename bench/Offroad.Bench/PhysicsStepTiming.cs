@@ -12,7 +12,11 @@ internal static class PhysicsStepTiming
 {
     public static void Run(int steps = 3000, int warmup = 3000)
     {
+        var built = Stopwatch.GetTimestamp();
         using var world = new PhysicsBenchWorld();
+        Console.WriteLine($"world built and settled (100 steps) in {Stopwatch.GetElapsedTime(built).TotalMilliseconds:F0} ms");
+        built = Stopwatch.GetTimestamp();
+        using (new PhysicsBenchWorld()) Console.WriteLine($"  again, JIT warm: {Stopwatch.GetElapsedTime(built).TotalMilliseconds:F0} ms");
         // Let tiered compilation finish (its background thread is slow on a busy machine) before measuring.
         for (var i = 0; i < warmup; i++) world.Step();
         Thread.Sleep(1000);

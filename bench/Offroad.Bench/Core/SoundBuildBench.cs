@@ -14,8 +14,5 @@ public class SoundBuildBench
     public float[] MenuMusic() => Offroad.Content.Audio.MenuMusic.Render(GameSounds.SampleRate);
 
     [Benchmark]
-    public float[] EngineLoop() => Offroad.Content.Audio.EngineLoop.Render(GameSounds.SampleRate);
-
-    [Benchmark]
     public float[] Buy() => Effects.Buy(GameSounds.SampleRate);
 }

@@ -91,22 +91,6 @@ internal static class Effects
         return Finish(buffer, rate, 0.8f);
     }
 
-    /// <summary>Short mechanical clunk of a gear change.</summary>
-    public static float[] GearShift(int rate)
-    {
-        var buffer = new float[Mixing.Samples(0.2, rate)];
-        AddThump(buffer, rate, 0.0, 95, 55, 0.8f);
-        var noise = new NoiseSource(5);
-        var low = new OnePoleLowPass(1800, rate);
-        for (var i = 0; i < Mixing.Samples(0.03, rate); i++)
-        {
-            var t = i / (double)rate;
-            buffer[i] += low.Process(noise.Next()) * 0.6f * Envelopes.Percussive(t, 0.0005, 0.006);
-            buffer[i] += Waveforms.Sine(900 * t) * 0.15f * Envelopes.Percussive(t, 0.001, 0.02);
-        }
-        return Finish(buffer, rate, 0.7f);
-    }
-
     /// <summary>A soft, short click for buttons.</summary>
     public static float[] UiClick(int rate)
     {

@@ -11,20 +11,15 @@ public static class GameSounds
     public const int SampleRate = 44100;
 
     private static readonly Lazy<AudioClip> _menuMusic = new(() => Clip("menu-music", MenuMusic.Render(SampleRate)));
-    private static readonly Lazy<AudioClip> _engineLoop = new(() => Clip("engine-loop", EngineLoop.Render(SampleRate)));
     private static readonly Lazy<AudioClip> _coin = new(() => Clip("coin", Effects.Coin(SampleRate)));
     private static readonly Lazy<AudioClip> _fuel = new(() => Clip("fuel", Effects.Fuel(SampleRate)));
     private static readonly Lazy<AudioClip> _clockTick = new(() => Clip("clock-tick", Effects.ClockTick(SampleRate)));
     private static readonly Lazy<AudioClip> _coinCounter = new(() => Clip("coin-counter", Effects.CoinCounter(SampleRate)));
     private static readonly Lazy<AudioClip> _buy = new(() => Clip("buy", Effects.Buy(SampleRate)));
-    private static readonly Lazy<AudioClip> _gearShift = new(() => Clip("gear-shift", Effects.GearShift(SampleRate)));
     private static readonly Lazy<AudioClip> _uiClick = new(() => Clip("ui-click", Effects.UiClick(SampleRate)));
 
     /// <summary>A gentle loop of about 46 s for the menu; seamless.</summary>
     public static AudioClip MenuMusicLoop => _menuMusic.Value;
-
-    /// <summary>A 2 s engine rumble loop; seamless, and meant to be pitched from 0.5× to 2×.</summary>
-    public static AudioClip EngineLoopClip => _engineLoop.Value;
 
     public static AudioClip Coin => _coin.Value;
     public static AudioClip Fuel => _fuel.Value;
@@ -36,7 +31,6 @@ public static class GameSounds
     public static AudioClip CoinCounter => _coinCounter.Value;
 
     public static AudioClip Buy => _buy.Value;
-    public static AudioClip GearShift => _gearShift.Value;
     public static AudioClip UiClick => _uiClick.Value;
 
     private static AudioClip Clip(string name, float[] samples) => new(name, samples, SampleRate);

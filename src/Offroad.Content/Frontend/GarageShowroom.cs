@@ -60,24 +60,24 @@ internal static class GarageShowroom
 
     private static GameObject Truck(GameHost host, Transform parent, int car)
     {
-        var spec = TruckTable.Trucks[car];
+        var data = TruckTable.Trucks[car];
         var model = Models.Value[car];
         var truck = host.CreateObject($"ShowroomCar{car}", parent);
         truck.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
         truck.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
-        Part(host, truck, "Body", model.Paint, new Material($"{spec.Model} showroom paint") { Color = spec.Paint });
-        Part(host, truck, "Trim", model.Trim, new Material($"{spec.Model} showroom trim"));
-        Part(host, truck, "Lamps", model.Lamps, new Material($"{spec.Model} showroom lamps") { Emission = 0.85f });
-        var wheels = new Material($"{spec.Model} showroom wheels");
-        var halfBase = spec.Wheelbase * 0.5f;
-        var halfTrack = spec.Track * 0.5f;
+        Part(host, truck, "Body", model.Paint, new Material($"{data.Model} showroom paint") { Color = data.Paint });
+        Part(host, truck, "Trim", model.Trim, new Material($"{data.Model} showroom trim"));
+        Part(host, truck, "Lamps", model.Lamps, new Material($"{data.Model} showroom lamps") { Emission = 0.85f });
+        var wheels = new Material($"{data.Model} showroom wheels");
+        var halfBase = data.Wheelbase * 0.5f;
+        var halfTrack = data.Track * 0.5f;
         foreach (var (x, z, knuckle) in new[]
                  {
                      (-halfTrack, halfBase, model.KnuckleLeft), (halfTrack, halfBase, model.KnuckleRight),
                      (-halfTrack, -halfBase, (Mesh?)null), (halfTrack, -halfBase, null),
                  })
         {
-            var mount = host.CreateObject("Wheel", truck.Transform).WithPosition(new Vector3(x, spec.WheelRadius, z));
+            var mount = host.CreateObject("Wheel", truck.Transform).WithPosition(new Vector3(x, data.WheelRadius, z));
             if (knuckle is not null) mount.AddComponent(new MeshRenderer { Mesh = knuckle, Material = wheels });
             Part(host, mount, "Tyre", model.Wheel, wheels);
         }

@@ -100,24 +100,24 @@ public static class MenuScene
             var group = UiBuilder.ToggleGroup(strip, "CarToggleGroup");
             for (var car = 0; car < trucks.Length; car++)
             {
-                var spec = TruckTable.Trucks[car];
+                var truck = TruckTable.Trucks[car];
                 var index = car;
-                var toggle = CarButton(strip, group, car, spec);
+                var toggle = CarButton(strip, group, car, truck);
                 var trigger = toggle.GameObject.AddComponent(new ToggleEventTrigger
                 {
                     lockImage = toggle.Transform.Find("Lock")?.GameObject,
                 });
                 trigger.onTrueValue?.AddListener(() => garage.SelectCar(index));
-                trigger.onTrueValue?.AddListener(() => carName.Content = spec.Model);
+                trigger.onTrueValue?.AddListener(() => carName.Content = truck.Model);
                 garage.carButtonList.Add(trigger);
                 garage.carButtonListToogle.Add(toggle);
                 garage.carProperties.Add(trucks[car].AddComponent(new CarProperty
                 {
                     model = trucks[car],
-                    power = StatBars(spec.MotorPower, TruckTable.Trucks.Max(t => t.MotorPower)),
-                    maxSpeed = StatBars(spec.MaxSpeed, TruckTable.Trucks.Max(t => t.MaxSpeed)),
-                    price = spec.Price,
-                    coinIncome = spec.CoinIncome,
+                    power = StatBars(truck.MotorPower, TruckTable.Trucks.Max(t => t.MotorPower)),
+                    maxSpeed = StatBars(truck.MaxSpeed, TruckTable.Trucks.Max(t => t.MaxSpeed)),
+                    price = truck.Price,
+                    coinIncome = truck.CoinIncome,
                 }));
             }
             UiBuilder.IconButton(strip, "ArrowLeft", art[ArtIcon.ArrowLeft], () => garage.SelectCarL(), UiColors.Accent, 64, 32).At(UiAnchor.Left, -78, 0, 64, 64);
@@ -333,7 +333,7 @@ public static class MenuScene
             return bars;
         }
 
-        private Toggle CarButton(Component strip, ToggleGroup group, int car, TruckSpec spec)
+        private Toggle CarButton(Component strip, ToggleGroup group, int car, TruckData truck)
         {
             var toggle = UiBuilder.Toggle(strip, $"CarButton{car}", car == 0, group: group).At(UiAnchor.Left, 26 + car * 144, 0, 128, 84);
             var background = toggle.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
@@ -343,7 +343,7 @@ public static class MenuScene
             mark.Color = UiColors.Accent;
             mark.RectTransform.Stretch(4, 4, 4, 4);
             UiBuilder.Text(toggle, "Number", (car + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34, UiColors.Ink, bold: true).At(UiAnchor.Center, 0, -6, 100, 44);
-            UiBuilder.Text(toggle, "Model", spec.Model.ToUpperInvariant(), 14, SoftInk, bold: true).At(UiAnchor.Bottom, 0, -8, 124, 20).BestFit = true;
+            UiBuilder.Text(toggle, "Model", truck.Model.ToUpperInvariant(), 14, SoftInk, bold: true).At(UiAnchor.Bottom, 0, -8, 124, 20).BestFit = true;
             var lockImage = UiBuilder.Image(toggle, "Lock", art[ArtIcon.Lock], UiColors.Ink).At(UiAnchor.TopRight, -6, 6, 28, 28);
             lockImage.RaycastTarget = false;
             return toggle;

@@ -32,6 +32,7 @@ public static class LevelSceneKit
         });
 
         LevelHud.Build(canvas, handler, input, host.Services.Platform);
+        canvas.GameObject.AddComponent(new TutorialTip { handler = handler, levelRow = 0 });
         LevelScreens.BuildFade(canvas);
         LevelScreens.BuildCountdown(canvas);
         LevelScreens.BuildPauseMenu(canvas, handler);

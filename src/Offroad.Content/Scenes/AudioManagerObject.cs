@@ -16,7 +16,7 @@ internal static class AudioManagerObject
     public static AudioManager Build(GameHost host)
     {
         var root = host.CreateObject("AudioManager");
-        AudioSource Source(string name, AudioClip clip, bool loop)
+        AudioSource Source(string name, AudioClip? clip, bool loop)
         {
             var obj = host.CreateObject(name, root.Transform);
             return obj.AddComponent(new AudioSource { Clip = clip, Loop = loop, IgnoreListenerPause = false });
@@ -26,7 +26,8 @@ internal static class AudioManagerObject
         {
             // Silent until the menu starts it and fades it up.
             menuMusicSource = Source("MenuMusic", GameSounds.MenuMusicLoop, loop: true),
-            engineSource = Source("Engine", GameSounds.EngineLoopClip, loop: true),
+            // Each truck hands the engine source its own engine loop when it starts.
+            engineSource = Source("Engine", null, loop: true),
             coinLoopSource = Source("CoinCounter", GameSounds.CoinCounter, loop: true),
             coinCollectSource = Source("CoinCollect", GameSounds.Coin, loop: false),
             fuelCollectSource = Source("FuelCollect", GameSounds.Fuel, loop: false),

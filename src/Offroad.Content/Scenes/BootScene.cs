@@ -21,7 +21,6 @@ internal static class BootScene
 
         AudioManagerObject.Build(host);
         host.CreateObject("AdOrganizer").AddComponent<AdOrganizer>();
-        host.CreateObject(PelkoSdk.ObjectName).AddComponent<PelkoSdk>();
         host.CreateObject("Startup").AddComponent<Initializer>();
         Services.PersistentServices.Build(host);
     }

@@ -36,9 +36,18 @@ public static class CrossPromoArt
     private static readonly Color Glass = Color.FromHex("#BFE3F2");
     private static readonly Color Shade = new(0, 0, 0, 0.25f);
 
-    public static Texture2D Icon(PromoLook look, string name, int size = 160)
+    public const int IconSize = 160;
+
+    public static Texture2D Icon(PromoLook look, string name) => PaintIcon(BlankIcon(name), look);
+
+    public static Texture2D Banner(PromoLook look, string name) => PaintBanner(BlankBanner(name), look);
+
+    public static Texture2D BlankIcon(string name) => new($"promo-icon:{name}", IconSize, IconSize);
+
+    public static Texture2D BlankBanner(string name) => new($"promo-banner:{name}", BannerWidth, BannerHeight);
+
+    public static Texture2D PaintIcon(Texture2D texture, PromoLook look)
     {
-        var texture = new Texture2D($"promo-icon:{name}", size, size);
         var p = new Painter(texture);
         var card = RoundedRect(2, 2, 96, 96, 20);
         p.Fill(card, Paint.Vertical(2, 98, look.SkyTop, look.SkyBottom));
@@ -50,9 +59,8 @@ public static class CrossPromoArt
         return texture;
     }
 
-    public static Texture2D Banner(PromoLook look, string name)
+    public static Texture2D PaintBanner(Texture2D texture, PromoLook look)
     {
-        var texture = new Texture2D($"promo-banner:{name}", BannerWidth, BannerHeight);
         var p = new Painter(texture, BannerDesignWidth);
         var whole = Rect(0, 0, BannerDesignWidth, BannerDesignHeight);
         p.Fill(whole, Paint.Vertical(0, BannerDesignHeight, look.SkyTop, look.SkyBottom));

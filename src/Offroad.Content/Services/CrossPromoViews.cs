@@ -31,6 +31,7 @@ public static class CrossPromoViews
         var canvas = UiBuilder.Canvas(host, ObjectName, CanvasOrder);
         var page = BuildPage(canvas, host);
         var popup = BuildPopup(canvas, host);
+        canvas.GameObject.AddComponent<PromoPicturePainter>();
         canvas.GameObject.AddComponent(new MoreGames
         {
             gameInfo = CrossPromotionAsset.Text,

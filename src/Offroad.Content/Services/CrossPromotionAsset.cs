@@ -35,19 +35,48 @@ public static class CrossPromotionAsset
         new(Color.FromHex("#C9A27A"), Color.FromHex("#F6E3C4"), Color.FromHex("#B08560"), Color.FromHex("#8E6A4A"), Color.FromHex("#F2B233"), Color.FromHex("#5A4A3A"), PromoMotif.Crane),
     ];
 
-    /// <summary>Icons of every game and large pictures of the first three, painted once per host.</summary>
+    /// <summary>
+    /// Icons of every game and large pictures of the first three, one set per host. They start
+    /// blank and are painted one a frame by <see cref="PromoPicturePainter"/>, so the first scene
+    /// does not stall on them.
+    /// </summary>
     public static (Texture2D[] Icons, Texture2D[] Banners) Pictures(GameHost host)
     {
         var cached = host.Services.Get<PromoPictures>();
         if (cached is null)
         {
             cached = new PromoPictures(
-                [.. Looks.Select((look, i) => CrossPromoArt.Icon(look, $"game{i}"))],
-                [.. Looks.Take(3).Select((look, i) => CrossPromoArt.Banner(look, $"game{i}"))]);
+                [.. Looks.Select((_, i) => CrossPromoArt.BlankIcon($"game{i}"))],
+                [.. Looks.Take(3).Select((_, i) => CrossPromoArt.BlankBanner($"game{i}"))]);
             host.Services.Register(cached);
         }
         return (cached.Icons, cached.Banners);
     }
 
-    private sealed record PromoPictures(Texture2D[] Icons, Texture2D[] Banners);
+    /// <summary>Paints the next picture still blank; false once all are painted.</summary>
+    internal static bool PaintNext(GameHost host)
+    {
+        var pictures = host.Services.Get<PromoPictures>();
+        if (pictures is null) return false;
+        if (pictures.Next < pictures.Icons.Length)
+        {
+            CrossPromoArt.PaintIcon(pictures.Icons[pictures.Next], Looks[pictures.Next]);
+        }
+        else if (pictures.Next < pictures.Icons.Length + pictures.Banners.Length)
+        {
+            var i = pictures.Next - pictures.Icons.Length;
+            CrossPromoArt.PaintBanner(pictures.Banners[i], Looks[i]);
+        }
+        else
+        {
+            return false;
+        }
+        pictures.Next++;
+        return true;
+    }
+
+    private sealed record PromoPictures(Texture2D[] Icons, Texture2D[] Banners)
+    {
+        public int Next { get; set; }
+    }
 }

@@ -25,7 +25,16 @@ public static class MenuServices
         // together; whatever closes the exit question takes the quit dialog with it.
         var exit = host.Find("Canvas/ExitPanel")?.GetComponent<UiPanel>();
         if (exit is null) host.Log.Warning("The menu has no exit panel to pair the quit dialog with");
-        else exit.onClosed.AddListener(() => QuitGameNormal.Instance?.UnShowUI());
+        else
+        {
+            exit.onClosed.AddListener(() => QuitGameNormal.Instance?.UnShowUI());
+            // The question to leave comes first: promotion views would otherwise cover it.
+            exit.onOpened.AddListener(() =>
+            {
+                MoreGames.Instance?.ClosePopAd();
+                MoreGames.Instance?.moreGameObj?.SetActive(false);
+            });
+        }
 
         var settings = host.Find("Canvas/Settings/Card");
         if (settings is null) host.Log.Warning("The menu has no settings card: no sign-in panel");

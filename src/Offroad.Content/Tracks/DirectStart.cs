@@ -19,14 +19,17 @@ internal static class DirectStart
             host.Log.Warning($"No level of the table plays track {trackNumber}; the selection is left as it is");
             return;
         }
+        // No start-up ran, so the stored progress was never read: read it now, or the level end would
+        // write this run's coins and stars over the player's saved balance and records.
+        SaveManager.LoadCoins();
+        SaveManager.LoadCars();
+        Globals.availableCars[0] = true;
+        SaveManager.LoadLevelStars();
+        // The garage normally sets the chosen car's coin income; without it every coin would be worth 0.
+        var cars = Trucks.TruckTable.Trucks;
+        Globals.coinMultiplier = cars[Math.Clamp(Globals.selectedCar, 0, cars.Count - 1)].CoinIncome;
         Globals.levelToggleTriggers = [.. LevelTable.Levels];
-        var record = LevelTable.Levels[row];
-        Globals.selectedLevelIndex = row;
-        Globals.selectedLevel = record.trackNo;
-        Globals.selectedSpawnPoint = record.spawnPoint;
-        Globals.timeTo1Stars = record.timeTo1Stars;
-        Globals.timeTo2Stars = record.timeTo2Stars;
-        Globals.timeTo3Stars = record.timeTo3Stars;
+        Globals.SelectLevel(row);
         host.Log.Info($"Track {trackNumber} started on its own: playing level {row + 1}");
     }
 }

@@ -181,24 +181,31 @@ public sealed class TrackScenery
         }
     }
 
-    /// <summary>A sheet of water lying in a splash's dip, a little below the track either side of it.</summary>
+    /// <summary>An oval puddle lying in a splash's dip, a little below the track either side of it.</summary>
     private static void Splash(RoutePath path, float centre, Color color, FacetMeshBuilder water)
     {
         var half = TrackGeometry.SplashLength * 0.5f;
         var before = path.PointAt(centre - half).Y;
         var after = path.PointAt(centre + half).Y;
-        var width = TrackGeometry.RouteHalfWidth + 0.5f;
-        const float step = 2f;
-        for (var d = centre - half * 0.8f; d < centre + half * 0.8f - 0.01f; d += step)
+        var reach = half * 0.85f;
+        var width = TrackGeometry.RouteHalfWidth + 1f;
+        const int steps = 10;
+        Vector3 Surface(float at, float lateral)
         {
-            var d1 = MathF.Min(d + step, centre + half * 0.8f);
-            Vector3 Surface(float at, float lateral)
-            {
-                var t = (at - (centre - half)) / (2f * half);
-                var p = path.PointAt(at) + Side(path, at) * lateral;
-                return new Vector3(p.X, before + (after - before) * t - TrackGeometry.SplashDepth * 0.45f, p.Z);
-            }
-            water.Quad(Surface(d, -width), Surface(d, width), Surface(d1, width), Surface(d1, -width), color, Vector3.UnitY);
+            var t = (at - (centre - half)) / (2f * half);
+            var p = path.PointAt(at) + Side(path, at) * lateral;
+            return new Vector3(p.X, before + (after - before) * t - TrackGeometry.SplashDepth * 0.5f, p.Z);
+        }
+        for (var k = 0; k < steps; k++)
+        {
+            // Rounded ends: the puddle is widest in the middle of the dip.
+            var u0 = -1f + 2f * k / steps;
+            var u1 = -1f + 2f * (k + 1) / steps;
+            var w0 = width * MathF.Sqrt(MathF.Max(0f, 1f - u0 * u0));
+            var w1 = width * MathF.Sqrt(MathF.Max(0f, 1f - u1 * u1));
+            var d0 = centre + u0 * reach;
+            var d1 = centre + u1 * reach;
+            water.Quad(Surface(d0, -w0), Surface(d0, w0), Surface(d1, w1), Surface(d1, -w1), color, Vector3.UnitY);
         }
     }
 

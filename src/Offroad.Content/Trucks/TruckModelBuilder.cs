@@ -18,11 +18,11 @@ public static class TruckModelBuilder
     private static readonly Color Amber = Color.FromHex("#FFB13B");
     private static readonly Color PaintShade = new(0.86f, 0.86f, 0.86f);
 
-    public static TruckModel Build(TruckSpec spec)
+    public static TruckModel Build(TruckData data)
     {
-        var parts = new Parts(spec);
+        var parts = new Parts(data);
         parts.Frame();
-        switch (spec.Shape)
+        switch (data.Shape)
         {
             case TruckShape.CompactPickup:
                 parts.PickupBody(hoodLength: 1.05f, cabLength: 1.05f, bedLength: 1.25f, cabHeight: 1.2f, roundLamps: true);
@@ -53,19 +53,19 @@ public static class TruckModelBuilder
         }
         parts.Fenders();
         return new TruckModel(
-            parts.Paint.Build($"{spec.Model} paint"),
-            parts.Trim.Build($"{spec.Model} trim"),
-            parts.Lamps.Build($"{spec.Model} lamps"),
-            Wheel(spec),
-            Knuckle(spec, inwardSign: 1f),
-            Knuckle(spec, inwardSign: -1f));
+            parts.Paint.Build($"{data.Model} paint"),
+            parts.Trim.Build($"{data.Model} trim"),
+            parts.Lamps.Build($"{data.Model} lamps"),
+            Wheel(data),
+            Knuckle(data, inwardSign: 1f),
+            Knuckle(data, inwardSign: -1f));
     }
 
     /// <summary>A tyre with tread blocks and a hub, its axle along X.</summary>
-    private static Mesh Wheel(TruckSpec spec)
+    private static Mesh Wheel(TruckData data)
     {
-        var r = spec.WheelRadius;
-        var w = spec.WheelWidth;
+        var r = data.WheelRadius;
+        var w = data.WheelWidth;
         var alongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         var wheel = new MeshBuilder();
         wheel.Add(MeshFactory.Cylinder(r * 0.94f, w, 12), Vector3.Zero, alongX, tint: Tyre);
@@ -77,32 +77,32 @@ public static class TruckModelBuilder
             var position = Vector3.Transform(new Vector3(0f, r * 0.94f, 0f), spin);
             wheel.Add(MeshFactory.Box(new Vector3(w * 0.96f, r * 0.12f, r * 0.3f)), position, spin, tint: Tyre);
         }
-        wheel.Add(MeshFactory.Cylinder(r * 0.55f, w + 0.03f, 8), Vector3.Zero, alongX, tint: spec.Accent);
-        wheel.Add(MeshFactory.Cylinder(r * 0.2f, w + 0.07f, 6), Vector3.Zero, alongX, tint: spec.Trim);
-        return wheel.Build($"{spec.Model} wheel");
+        wheel.Add(MeshFactory.Cylinder(r * 0.55f, w + 0.03f, 8), Vector3.Zero, alongX, tint: data.Accent);
+        wheel.Add(MeshFactory.Cylinder(r * 0.2f, w + 0.07f, 6), Vector3.Zero, alongX, tint: data.Trim);
+        return wheel.Build($"{data.Model} wheel");
     }
 
     /// <summary>The stub the front wheel turns on, just inside the tyre.</summary>
-    private static Mesh Knuckle(TruckSpec spec, float inwardSign)
+    private static Mesh Knuckle(TruckData data, float inwardSign)
     {
         var knuckle = new MeshBuilder();
-        var x = inwardSign * (spec.WheelWidth * 0.5f + 0.06f);
-        knuckle.Add(MeshFactory.Box(new Vector3(0.1f, spec.WheelRadius * 0.6f, 0.14f)), new Vector3(x, 0f, 0f), tint: spec.Trim);
-        knuckle.Add(MeshFactory.Box(new Vector3(0.22f, 0.07f, 0.07f)), new Vector3(x + inwardSign * 0.14f, spec.WheelRadius * 0.2f, 0f), tint: spec.Trim);
-        return knuckle.Build($"{spec.Model} knuckle");
+        var x = inwardSign * (data.WheelWidth * 0.5f + 0.06f);
+        knuckle.Add(MeshFactory.Box(new Vector3(0.1f, data.WheelRadius * 0.6f, 0.14f)), new Vector3(x, 0f, 0f), tint: data.Trim);
+        knuckle.Add(MeshFactory.Box(new Vector3(0.22f, 0.07f, 0.07f)), new Vector3(x + inwardSign * 0.14f, data.WheelRadius * 0.2f, 0f), tint: data.Trim);
+        return knuckle.Build($"{data.Model} knuckle");
     }
 
     /// <summary>The three meshes being built and the truck's proportions.</summary>
-    private sealed class Parts(TruckSpec spec)
+    private sealed class Parts(TruckData data)
     {
         public MeshBuilder Paint { get; } = new();
         public MeshBuilder Trim { get; } = new();
         public MeshBuilder Lamps { get; } = new();
 
-        private float Floor => spec.Clearance;
-        private float HalfWidth => spec.BodyHalfWidth;
-        private float FrontZ => spec.FrontZ;
-        private float RearZ => spec.RearZ;
+        private float Floor => data.Clearance;
+        private float HalfWidth => data.BodyHalfWidth;
+        private float FrontZ => data.FrontZ;
+        private float RearZ => data.RearZ;
 
         private static void Box(MeshBuilder into, Vector3 centre, Vector3 size, Color color, float pitchDegrees = 0f) =>
             into.Add(MeshFactory.Box(size), centre, pitchDegrees == 0f ? null : Rotations.Euler(pitchDegrees, 0f, 0f), tint: color);
@@ -115,15 +115,15 @@ public static class TruckModelBuilder
         {
             var y = Floor - 0.1f;
             foreach (var side in new[] { -1f, 1f })
-                Span(Trim, new(side * (spec.Track * 0.5f - 0.35f) - 0.06f, y - 0.09f, RearZ + 0.1f), new(side * (spec.Track * 0.5f - 0.35f) + 0.06f, y + 0.09f, FrontZ - 0.1f), spec.Trim);
-            foreach (var z in new[] { spec.Wheelbase * 0.5f, -spec.Wheelbase * 0.5f })
-                Span(Trim, new(-spec.Track * 0.5f + 0.15f, spec.WheelRadius - 0.06f, z - 0.06f), new(spec.Track * 0.5f - 0.15f, spec.WheelRadius + 0.06f, z + 0.06f), spec.Trim);
+                Span(Trim, new(side * (data.Track * 0.5f - 0.35f) - 0.06f, y - 0.09f, RearZ + 0.1f), new(side * (data.Track * 0.5f - 0.35f) + 0.06f, y + 0.09f, FrontZ - 0.1f), data.Trim);
+            foreach (var z in new[] { data.Wheelbase * 0.5f, -data.Wheelbase * 0.5f })
+                Span(Trim, new(-data.Track * 0.5f + 0.15f, data.WheelRadius - 0.06f, z - 0.06f), new(data.Track * 0.5f - 0.15f, data.WheelRadius + 0.06f, z + 0.06f), data.Trim);
             // Bumpers front and rear.
-            Span(Trim, new(-HalfWidth - 0.04f, Floor - 0.05f, FrontZ - 0.05f), new(HalfWidth + 0.04f, Floor + 0.2f, FrontZ + 0.14f), spec.Trim);
-            Span(Trim, new(-HalfWidth, Floor - 0.05f, RearZ - 0.12f), new(HalfWidth, Floor + 0.18f, RearZ + 0.05f), spec.Trim);
+            Span(Trim, new(-HalfWidth - 0.04f, Floor - 0.05f, FrontZ - 0.05f), new(HalfWidth + 0.04f, Floor + 0.2f, FrontZ + 0.14f), data.Trim);
+            Span(Trim, new(-HalfWidth, Floor - 0.05f, RearZ - 0.12f), new(HalfWidth, Floor + 0.18f, RearZ + 0.05f), data.Trim);
             // Side steps.
             foreach (var side in new[] { -1f, 1f })
-                Span(Trim, new(side * HalfWidth - 0.08f, Floor - 0.04f, -0.55f), new(side * HalfWidth + 0.08f, Floor + 0.04f, 0.55f), spec.Trim);
+                Span(Trim, new(side * HalfWidth - 0.08f, Floor - 0.04f, -0.55f), new(side * HalfWidth + 0.08f, Floor + 0.04f, 0.55f), data.Trim);
         }
 
         /// <summary>Hood, cab with glass, and an open bed behind it.</summary>
@@ -145,7 +145,7 @@ public static class TruckModelBuilder
 
             // Bed: floor, sides and tailgate.
             Span(Paint, new(-hw, Floor, bedRear), new(hw, Floor + 0.22f, cabRear), Color.White);
-            Span(Trim, new(-hw + 0.08f, Floor + 0.22f, bedRear + 0.08f), new(hw - 0.08f, Floor + 0.26f, cabRear), spec.Trim);
+            Span(Trim, new(-hw + 0.08f, Floor + 0.22f, bedRear + 0.08f), new(hw - 0.08f, Floor + 0.26f, cabRear), data.Trim);
             foreach (var side in new[] { -1f, 1f })
                 Span(Paint, new(side * hw, Floor + 0.22f, bedRear), new(side * (hw - 0.08f), beltLine, cabRear), Color.White);
             Span(Paint, new(-hw, Floor + 0.22f, bedRear), new(hw, beltLine, bedRear + 0.08f), PaintShade);
@@ -195,14 +195,14 @@ public static class TruckModelBuilder
 
             // The box, in the accent colour, with a window each side and a ladder at the back.
             var boxTop = roof + 0.32f;
-            Span(Trim, new(-hw - 0.05f, Floor + 0.05f, rear), new(hw + 0.05f, boxTop, cabRear - 0.08f), spec.Accent);
-            Span(Trim, new(-hw - 0.06f, boxTop - 0.02f, rear - 0.02f), new(hw + 0.06f, boxTop + 0.06f, cabRear - 0.06f), spec.Trim);
+            Span(Trim, new(-hw - 0.05f, Floor + 0.05f, rear), new(hw + 0.05f, boxTop, cabRear - 0.08f), data.Accent);
+            Span(Trim, new(-hw - 0.06f, boxTop - 0.02f, rear - 0.02f), new(hw + 0.06f, boxTop + 0.06f, cabRear - 0.06f), data.Trim);
             foreach (var side in new[] { -1f, 1f })
                 Span(Trim, new(side * (hw + 0.05f) - 0.02f, roof - 0.35f, rear + 0.5f), new(side * (hw + 0.05f) + 0.02f, roof + 0.05f, cabRear - 0.5f), Glass);
             foreach (var x in new[] { 0.5f, 0.8f })
-                Span(Trim, new(x - 0.02f, Floor + 0.2f, rear - 0.06f), new(x + 0.02f, boxTop, rear - 0.02f), spec.Trim);
+                Span(Trim, new(x - 0.02f, Floor + 0.2f, rear - 0.06f), new(x + 0.02f, boxTop, rear - 0.02f), data.Trim);
             for (var y = Floor + 0.4f; y < boxTop; y += 0.3f)
-                Span(Trim, new(0.5f, y - 0.02f, rear - 0.07f), new(0.8f, y + 0.02f, rear - 0.03f), spec.Trim);
+                Span(Trim, new(0.5f, y - 0.02f, rear - 0.07f), new(0.8f, y + 0.02f, rear - 0.03f), data.Trim);
             // Jerry cans on the roof.
             foreach (var x in new[] { -0.5f, -0.15f, 0.2f })
                 Box(Trim, new(x, boxTop + 0.22f, rear + 0.6f), new(0.28f, 0.36f, 0.45f), Amber * 0.8f);
@@ -229,15 +229,15 @@ public static class TruckModelBuilder
                 Span(Paint, new(side * (hw - 0.04f) - 0.04f, beltLine, rear), new(side * (hw - 0.04f) + 0.04f, roof, rear + 0.12f), Color.White);
                 Span(Paint, new(side * (hw - 0.04f) - 0.04f, beltLine, front - slant - 0.1f), new(side * (hw - 0.04f) + 0.04f, roof, front - slant), Color.White);
                 // Mirrors.
-                Box(Trim, new(side * (hw + 0.12f), beltLine + 0.12f, front - slant - 0.05f), new(0.06f, 0.16f, 0.12f), spec.Trim);
+                Box(Trim, new(side * (hw + 0.12f), beltLine + 0.12f, front - slant - 0.05f), new(0.06f, 0.16f, 0.12f), data.Trim);
             }
         }
 
         private void Grille(float front, float bottom, float top)
         {
-            Span(Trim, new(-HalfWidth + 0.3f, bottom, front - 0.02f), new(HalfWidth - 0.3f, top, front + 0.03f), spec.Trim);
+            Span(Trim, new(-HalfWidth + 0.3f, bottom, front - 0.02f), new(HalfWidth - 0.3f, top, front + 0.03f), data.Trim);
             for (var y = bottom + 0.08f; y < top - 0.04f; y += 0.1f)
-                Span(Trim, new(-HalfWidth + 0.32f, y - 0.015f, front + 0.03f), new(HalfWidth - 0.32f, y + 0.015f, front + 0.05f), spec.Accent);
+                Span(Trim, new(-HalfWidth + 0.32f, y - 0.015f, front + 0.03f), new(HalfWidth - 0.32f, y + 0.015f, front + 0.05f), data.Accent);
         }
 
         private void Headlamps(float front, float y, bool round)
@@ -248,7 +248,7 @@ public static class TruckModelBuilder
                 if (round)
                 {
                     var facingZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-                    Trim.Add(MeshFactory.Cylinder(0.13f, 0.05f, 10), new Vector3(x, y, front + 0.01f), facingZ, tint: spec.Accent);
+                    Trim.Add(MeshFactory.Cylinder(0.13f, 0.05f, 10), new Vector3(x, y, front + 0.01f), facingZ, tint: data.Accent);
                     Lamps.Add(MeshFactory.Cylinder(0.1f, 0.05f, 10), new Vector3(x, y, front + 0.04f), facingZ, tint: Headlamp);
                 }
                 else
@@ -270,9 +270,9 @@ public static class TruckModelBuilder
             var z = FrontZ + 0.22f;
             var top = Floor + (tall ? 0.78f : 0.55f);
             foreach (var x in new[] { -0.45f, 0.45f })
-                Span(Trim, new(x - 0.04f, Floor, z - 0.04f), new(x + 0.04f, top, z + 0.04f), spec.Trim);
-            Span(Trim, new(-0.5f, top - 0.06f, z - 0.04f), new(0.5f, top + 0.02f, z + 0.04f), spec.Trim);
-            Span(Trim, new(-HalfWidth + 0.1f, Floor + 0.1f, z - 0.05f), new(HalfWidth - 0.1f, Floor + 0.2f, z + 0.05f), spec.Trim);
+                Span(Trim, new(x - 0.04f, Floor, z - 0.04f), new(x + 0.04f, top, z + 0.04f), data.Trim);
+            Span(Trim, new(-0.5f, top - 0.06f, z - 0.04f), new(0.5f, top + 0.02f, z + 0.04f), data.Trim);
+            Span(Trim, new(-HalfWidth + 0.1f, Floor + 0.1f, z - 0.05f), new(HalfWidth - 0.1f, Floor + 0.2f, z + 0.05f), data.Trim);
             if (tall)
                 foreach (var x in new[] { -0.3f, 0.3f })
                     Lamps.Add(MeshFactory.Cylinder(0.08f, 0.06f, 8), new Vector3(x, top + 0.1f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), tint: Headlamp);
@@ -283,8 +283,8 @@ public static class TruckModelBuilder
             var z = FrontZ - 1.35f - 1.25f - 0.25f;
             var top = Floor + 1.3f;
             foreach (var side in new[] { -1f, 1f })
-                Span(Trim, new(side * (HalfWidth - 0.1f) - 0.05f, Floor + 0.65f, z - 0.05f), new(side * (HalfWidth - 0.1f) + 0.05f, top, z + 0.05f), spec.Accent);
-            Span(Trim, new(-HalfWidth + 0.05f, top - 0.08f, z - 0.05f), new(HalfWidth - 0.05f, top, z + 0.05f), spec.Accent);
+                Span(Trim, new(side * (HalfWidth - 0.1f) - 0.05f, Floor + 0.65f, z - 0.05f), new(side * (HalfWidth - 0.1f) + 0.05f, top, z + 0.05f), data.Accent);
+            Span(Trim, new(-HalfWidth + 0.05f, top - 0.08f, z - 0.05f), new(HalfWidth - 0.05f, top, z + 0.05f), data.Accent);
             foreach (var x in new[] { -0.35f, 0.35f })
                 Lamps.Add(MeshFactory.Cylinder(0.09f, 0.08f, 8), new Vector3(x, top + 0.1f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), tint: Headlamp);
         }
@@ -294,7 +294,7 @@ public static class TruckModelBuilder
             var cabFront = FrontZ - 1.4f;
             var roof = Floor + 1.18f;
             var z = cabFront - 0.55f;
-            Span(Trim, new(-HalfWidth + 0.15f, roof + 0.02f, z - 0.06f), new(HalfWidth - 0.15f, roof + 0.14f, z + 0.06f), spec.Trim);
+            Span(Trim, new(-HalfWidth + 0.15f, roof + 0.02f, z - 0.06f), new(HalfWidth - 0.15f, roof + 0.14f, z + 0.06f), data.Trim);
             for (var i = 0; i < 5; i++)
             {
                 var x = -0.6f + i * 0.3f;
@@ -306,41 +306,41 @@ public static class TruckModelBuilder
         {
             var top = Floor + 1.38f;
             foreach (var side in new[] { -1f, 1f })
-                Span(Trim, new(side * (HalfWidth - 0.1f) - 0.03f, top + 0.1f, fromZ), new(side * (HalfWidth - 0.1f) + 0.03f, top + 0.16f, toZ), spec.Trim);
+                Span(Trim, new(side * (HalfWidth - 0.1f) - 0.03f, top + 0.1f, fromZ), new(side * (HalfWidth - 0.1f) + 0.03f, top + 0.16f, toZ), data.Trim);
             for (var z = fromZ + 0.1f; z < toZ; z += 0.45f)
-                Span(Trim, new(-HalfWidth + 0.1f, top, z - 0.03f), new(HalfWidth - 0.1f, top + 0.14f, z + 0.03f), spec.Trim);
-            Box(Trim, new(0.1f, top + 0.3f, fromZ + 0.7f), new(1.0f, 0.3f, 0.7f), spec.Accent * 0.7f);
+                Span(Trim, new(-HalfWidth + 0.1f, top, z - 0.03f), new(HalfWidth - 0.1f, top + 0.14f, z + 0.03f), data.Trim);
+            Box(Trim, new(0.1f, top + 0.3f, fromZ + 0.7f), new(1.0f, 0.3f, 0.7f), data.Accent * 0.7f);
         }
 
         public void RearSpare()
         {
             var facingZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-            var r = spec.WheelRadius * 0.9f;
+            var r = data.WheelRadius * 0.9f;
             var centre = new Vector3(0f, Floor + 0.3f + r, RearZ - 0.14f);
-            Trim.Add(MeshFactory.Cylinder(r, spec.WheelWidth * 0.8f, 12), centre, facingZ, tint: Tyre);
-            Trim.Add(MeshFactory.Cylinder(r * 0.55f, spec.WheelWidth * 0.8f + 0.03f, 8), centre, facingZ, tint: spec.Accent);
+            Trim.Add(MeshFactory.Cylinder(r, data.WheelWidth * 0.8f, 12), centre, facingZ, tint: Tyre);
+            Trim.Add(MeshFactory.Cylinder(r * 0.55f, data.WheelWidth * 0.8f + 0.03f, 8), centre, facingZ, tint: data.Accent);
         }
 
         public void Snorkel()
         {
             var x = HalfWidth + 0.06f;
             var z = FrontZ - 1.25f;
-            Span(Trim, new(x - 0.06f, Floor + 0.35f, z - 0.06f), new(x + 0.06f, Floor + 1.45f, z + 0.06f), spec.Trim);
-            Span(Trim, new(x - 0.08f, Floor + 1.4f, z - 0.02f), new(x + 0.08f, Floor + 1.52f, z + 0.2f), spec.Trim);
+            Span(Trim, new(x - 0.06f, Floor + 0.35f, z - 0.06f), new(x + 0.06f, Floor + 1.45f, z + 0.06f), data.Trim);
+            Span(Trim, new(x - 0.08f, Floor + 1.4f, z - 0.02f), new(x + 0.08f, Floor + 1.52f, z + 0.2f), data.Trim);
         }
 
         /// <summary>Flares over each wheel arch, in the trim colour, standing out past the body.</summary>
         public void Fenders()
         {
-            var r = spec.WheelRadius;
-            foreach (var z in new[] { spec.Wheelbase * 0.5f, -spec.Wheelbase * 0.5f })
+            var r = data.WheelRadius;
+            foreach (var z in new[] { data.Wheelbase * 0.5f, -data.Wheelbase * 0.5f })
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    var x = side * (spec.Track * 0.5f + 0.04f);
+                    var x = side * (data.Track * 0.5f + 0.04f);
                     var top = MathF.Max(r * 2f + 0.08f, Floor + 0.12f);
-                    Span(Trim, new(x - spec.WheelWidth * 0.55f, top - 0.07f, z - r - 0.12f), new(x + spec.WheelWidth * 0.55f, top, z + r + 0.12f), spec.Trim);
+                    Span(Trim, new(x - data.WheelWidth * 0.55f, top - 0.07f, z - r - 0.12f), new(x + data.WheelWidth * 0.55f, top, z + r + 0.12f), data.Trim);
                     foreach (var end in new[] { -1f, 1f })
-                        Box(Trim, new(x, top - 0.16f, z + end * (r + 0.06f)), new(spec.WheelWidth * 1.1f, 0.22f, 0.08f), spec.Trim, end * 35f);
+                        Box(Trim, new(x, top - 0.12f, z + end * (r + 0.18f)), new(data.WheelWidth * 1.1f, 0.24f, 0.06f), data.Trim, -end * 40f);
                 }
         }
     }

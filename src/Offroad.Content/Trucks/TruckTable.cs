@@ -11,9 +11,9 @@ public static class TruckTable
 {
     public const string TemplatePathPrefix = "cars/car";
 
-    public static IReadOnlyList<TruckSpec> Trucks { get; } =
+    public static IReadOnlyList<TruckData> Trucks { get; } =
     [
-        new TruckSpec
+        new TruckData
         {
             Model = "Hopper",
             MotorPower = 900f,
@@ -39,7 +39,7 @@ public static class TruckTable
             PitchMultiplier = 1f,
             EngineTone = 110f,
         },
-        new TruckSpec
+        new TruckData
         {
             Model = "Red Fox",
             MotorPower = 1100f,
@@ -65,7 +65,7 @@ public static class TruckTable
             PitchMultiplier = 0.9f,
             EngineTone = 100f,
         },
-        new TruckSpec
+        new TruckData
         {
             Model = "Yellow Mule",
             MotorPower = 1350f,
@@ -91,7 +91,7 @@ public static class TruckTable
             PitchMultiplier = 0.8f,
             EngineTone = 92f,
         },
-        new TruckSpec
+        new TruckData
         {
             Model = "Boulder",
             MotorPower = 1700f,
@@ -117,7 +117,7 @@ public static class TruckTable
             PitchMultiplier = 0.72f,
             EngineTone = 84f,
         },
-        new TruckSpec
+        new TruckData
         {
             Model = "Ironback",
             MotorPower = 2100f,

@@ -28,50 +28,49 @@ public static class TruckTemplates
     {
         for (var car = 0; car < TruckTable.Trucks.Count; car++)
         {
-            var spec = TruckTable.Trucks[car];
+            var data = TruckTable.Trucks[car];
             var carNumber = car;
-            var look = new Lazy<TruckLook>(() => TruckLook.Create(spec, carNumber));
-            templates.Add(TruckTable.TemplatePath(carNumber), host => Build(host, spec, look.Value, carNumber));
+            var look = new Lazy<TruckLook>(() => TruckLook.Create(data, carNumber));
+            templates.Add(TruckTable.TemplatePath(carNumber), host => Build(host, data, look.Value, carNumber));
         }
     }
 
     /// <summary>Meshes and sounds, made once per template and shared by every copy.</summary>
     private sealed record TruckLook(TruckModel Model, AudioClip Engine, AudioClip GearShift)
     {
-        public static TruckLook Create(TruckSpec spec, int seed) => new(
-            TruckModelBuilder.Build(spec),
-            TruckSounds.EngineLoop($"{spec.Model} engine", spec.EngineTone, seed),
-            TruckSounds.GearShift($"{spec.Model} gear", seed));
+        public static TruckLook Create(TruckData data, int seed) => new(
+            TruckModelBuilder.Build(data),
+            TruckSounds.EngineLoop($"{data.Model} engine", data.EngineTone, seed),
+            TruckSounds.GearShift($"{data.Model} gear", seed));
     }
 
-    private static GameObject Build(GameHost host, TruckSpec spec, TruckLook look, int car)
+    private static GameObject Build(GameHost host, TruckData data, TruckLook look, int car)
     {
         var root = host.CreateObject($"car{car}").WithTag("Player");
-        root.AddComponent(new Rigidbody { Mass = spec.Mass, AngularDrag = 0.1f, CenterOfMass = spec.CenterOfMass });
+        root.AddComponent(new Rigidbody { Mass = data.Mass, AngularDrag = 0.1f, CenterOfMass = data.CenterOfMass });
         root.AddComponent(new BoxCollider
         {
-            Center = new Vector3(0f, spec.Clearance + spec.BodyHeight * 0.5f, (spec.FrontZ + spec.RearZ) * 0.5f),
-            Size = new Vector3(spec.BodyHalfWidth * 2f, spec.BodyHeight, spec.FrontZ - spec.RearZ),
+            Center = new Vector3(0f, data.Clearance + data.BodyHeight * 0.5f, (data.FrontZ + data.RearZ) * 0.5f),
+            Size = new Vector3(data.BodyHalfWidth * 2f, data.BodyHeight, data.FrontZ - data.RearZ),
         });
         // The pickup trigger: coins, fuel cans and gems report to the level controller through it.
         root.AddComponent<CoinCollector>();
 
-        Part(host, root, "Body", look.Model.Paint, new Material($"{spec.Model} paint"))
-            .AddComponent(new TruckColor { car_color = spec.Paint });
-        Part(host, root, "Trim", look.Model.Trim, new Material($"{spec.Model} trim"));
-        Part(host, root, "Lamps", look.Model.Lamps, new Material($"{spec.Model} lamps") { Emission = 0.85f });
-        var paint = root.Transform.Find("Body")!.GameObject;
-        paint.GetComponent<TruckColor>()!.car_main_color = paint.GetComponent<MeshRenderer>()!.Material;
+        // Each copy paints its own material, so a recoloured truck leaves the others as they are.
+        var paint = new Material($"{data.Model} paint");
+        Part(host, root, "Body", look.Model.Paint, paint).AddComponent(new TruckColor { car_color = data.Paint, car_main_color = paint });
+        Part(host, root, "Trim", look.Model.Trim, new Material($"{data.Model} trim"));
+        Part(host, root, "Lamps", look.Model.Lamps, new Material($"{data.Model} lamps") { Emission = 0.85f });
 
-        var centerOfMass = host.CreateObject("CenterOfMass", root.Transform).WithPosition(spec.CenterOfMass);
+        var centerOfMass = host.CreateObject("CenterOfMass", root.Transform).WithPosition(data.CenterOfMass);
 
-        var wheelMaterial = new Material($"{spec.Model} wheels");
-        var halfBase = spec.Wheelbase * 0.5f;
-        var halfTrack = spec.Track * 0.5f;
-        var fl = Wheel(host, root, spec, "FL", new Vector3(-halfTrack, 0f, halfBase));
-        var fr = Wheel(host, root, spec, "FR", new Vector3(halfTrack, 0f, halfBase));
-        var rl = Wheel(host, root, spec, "RL", new Vector3(-halfTrack, 0f, -halfBase));
-        var rr = Wheel(host, root, spec, "RR", new Vector3(halfTrack, 0f, -halfBase));
+        var wheelMaterial = new Material($"{data.Model} wheels");
+        var halfBase = data.Wheelbase * 0.5f;
+        var halfTrack = data.Track * 0.5f;
+        var fl = Wheel(host, root, data, "FL", new Vector3(-halfTrack, 0f, halfBase));
+        var fr = Wheel(host, root, data, "FR", new Vector3(halfTrack, 0f, halfBase));
+        var rl = Wheel(host, root, data, "RL", new Vector3(-halfTrack, 0f, -halfBase));
+        var rr = Wheel(host, root, data, "RR", new Vector3(halfTrack, 0f, -halfBase));
 
         var knuckleFl = WheelMount(host, root, "KnuckleFL", fl, look.Model.KnuckleLeft, wheelMaterial);
         var knuckleFr = WheelMount(host, root, "KnuckleFR", fr, look.Model.KnuckleRight, wheelMaterial);
@@ -92,10 +91,10 @@ public static class TruckTemplates
                 new Offroad_Wheel { wheelCollider = rl },
                 new Offroad_Wheel { wheelCollider = rr },
             ],
-            MotorPower = spec.MotorPower,
-            SteeringAngle = spec.SteeringAngle,
-            BrakingTorque = spec.BrakingTorque,
-            MaxSpeed = spec.MaxSpeed,
+            MotorPower = data.MotorPower,
+            SteeringAngle = data.SteeringAngle,
+            BrakingTorque = data.BrakingTorque,
+            MaxSpeed = data.MaxSpeed,
             CenterOfMass = centerOfMass.Transform,
         });
         root.AddComponent(new TruckAudio
@@ -103,7 +102,7 @@ public static class TruckTemplates
             EngineSound = look.Engine,
             gearShiftClip = look.GearShift,
             gearVolume = 0.6f,
-            pitchMultiplier = spec.PitchMultiplier,
+            pitchMultiplier = data.PitchMultiplier,
             // Matched to the gearbox's idle (1250 rpm) and to its pitch at 3 m/s in first gear, so
             // the engine does not jump when the truck stops or changes direction.
             PitchMin = 1250f / 3000f,
@@ -111,7 +110,7 @@ public static class TruckTemplates
         });
         root.AddComponent(new SuspensionOffroadCar
         {
-            SteeringSpeed = spec.KnuckleSpeed,
+            SteeringSpeed = data.KnuckleSpeed,
             Wheels =
             [
                 new OffroadWheel { wheelCollider = fl, Knuckle = knuckleFl, SteeringJoint1 = tyreFl },
@@ -135,16 +134,16 @@ public static class TruckTemplates
     /// A wheel collider at the top of its suspension, placed so that at rest (the spring carries
     /// the truck's weight at <see cref="SuspensionRest"/>) the tyre touches the truck's ground plane.
     /// </summary>
-    private static WheelCollider Wheel(GameHost host, GameObject root, TruckSpec spec, string corner, Vector3 groundPoint)
+    private static WheelCollider Wheel(GameHost host, GameObject root, TruckData data, string corner, Vector3 groundPoint)
     {
-        var mount = groundPoint + new Vector3(0f, spec.WheelRadius + RestDrop(spec.SuspensionTravel), 0f);
+        var mount = groundPoint + new Vector3(0f, data.WheelRadius + RestDrop(data.SuspensionTravel), 0f);
         return host.CreateObject($"Wheel{corner}", root.Transform).WithPosition(mount).AddComponent(new WheelCollider
         {
-            Radius = spec.WheelRadius,
-            Mass = 20f + spec.WheelRadius * 40f,
-            SuspensionDistance = spec.SuspensionTravel,
-            Spring = spec.Spring,
-            Damper = spec.Damper,
+            Radius = data.WheelRadius,
+            Mass = 20f + data.WheelRadius * 40f,
+            SuspensionDistance = data.SuspensionTravel,
+            Spring = data.Spring,
+            Damper = data.Damper,
             TargetPosition = SuspensionRest,
             ForwardFriction = TyreGrip,
         });

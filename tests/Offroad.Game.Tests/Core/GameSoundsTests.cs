@@ -8,13 +8,11 @@ public sealed class GameSoundsTests
     public static TheoryData<string, bool> Clips() => new()
     {
         { nameof(GameSounds.MenuMusicLoop), true },
-        { nameof(GameSounds.EngineLoopClip), true },
         { nameof(GameSounds.ClockTick), true },
         { nameof(GameSounds.CoinCounter), true },
         { nameof(GameSounds.Coin), false },
         { nameof(GameSounds.Fuel), false },
         { nameof(GameSounds.Buy), false },
-        { nameof(GameSounds.GearShift), false },
         { nameof(GameSounds.UiClick), false },
     };
 
@@ -57,22 +55,4 @@ public sealed class GameSoundsTests
         }
     }
 
-    [Fact]
-    public void TheEngineRumbleStaysLowSoItPitchesWell()
-    {
-        // Most of the energy sits below 600 Hz: doubled it is still a rumble, not a whine.
-        var s = GameSounds.EngineLoopClip.Samples;
-        var total = 0.0;
-        var high = 0.0;
-        var lowPassed = 0f;
-        var a = (float)(1 - Math.Exp(-2 * Math.PI * 600 / GameSounds.SampleRate));
-        foreach (var x in s)
-        {
-            lowPassed += a * (x - lowPassed);
-            var h = x - lowPassed;
-            total += x * x;
-            high += h * h;
-        }
-        Assert.True(high / total < 0.1, $"{high / total:P0} of the energy above 600 Hz");
-    }
 }

@@ -182,6 +182,21 @@ public sealed class FuelAndPickupTests
         Assert.Equal(0, level.Handler.coinsCollected);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void TheFirstLevelDropsTheTutorialTipInAtGoAndFliesItOutTwoSecondsLater(int row, bool shown)
+    {
+        using var level = new LevelFixture(_ => LevelFixture.Select(row));
+        var tip = level.Object("Label_Tutorial").Transform;
+        Assert.Equal(-720f, tip.LocalPosition.Y);
+        level.RunToGo();
+        level.Seconds(1);
+        Assert.Equal(shown ? -190f : -720f, tip.LocalPosition.Y, 1);
+        level.Seconds(2.6);
+        Assert.Equal(-720f, tip.LocalPosition.Y, 1);
+    }
+
     private static GameObject FuelCan(LevelFixture level, int amount)
     {
         var can = level.Host.CreateObject("FuelCan").WithTag("fuel");

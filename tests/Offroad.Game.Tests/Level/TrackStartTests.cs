@@ -3,6 +3,7 @@ using Offroad.Content;
 using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.Services;
+using Offroad.Engine.Storage;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
@@ -39,6 +40,44 @@ public sealed class TrackStartTests
             }
             for (var i = 0; i < 120; i++) host.Frame(1 / 60.0);
             Assert.True(Flat(handler.ourCar.Transform.Position - atGo) > 3f, "the truck did not drive after GO!");
+        }
+        finally
+        {
+            GameStatics.ResetForTests();
+        }
+    }
+
+    [Fact]
+    public void ATrackStartedOnItsOwnAddsToTheStoredProgressInsteadOfOverwritingIt()
+    {
+        GameStatics.ResetForTests();
+        var store = new MemoryPreferenceStore();
+        try
+        {
+            using (var earlier = new GameHost(GameContent.CreateOptions(store)))
+            {
+                Globals.totalCoins = 1000;
+                SaveManager.SaveCoins();
+                Globals.levelStars[5] = 2;
+                Globals.levelBestTimes[5] = 61.5f;
+                SaveManager.SaveLevelStars();
+            }
+            GameStatics.ResetForTests();
+
+            using var host = new GameHost(GameContent.CreateOptions(store));
+            host.Start("track1");
+            var handler = host.Scenes.FindObjectOfType<GameHandler>()!;
+            for (var i = 0; i < 600 && GameHandler.gameState != GameHandler.GameState.PLAYING; i++) host.Frame(1 / 60.0);
+            handler.CoinCollected(host.CreateObject("Coin").WithTag("coin"));
+            Assert.Equal(25, handler.coinsCollected);
+            handler.DoGameOverThings();
+            host.Frame(1 / 60.0);
+
+            GameStatics.ResetForTests();
+            SaveManager.LoadCoins();
+            SaveManager.LoadLevelStars();
+            Assert.Equal(1025, Globals.totalCoins);
+            Assert.Equal((2, 61.5f), (Globals.levelStars[5], Globals.levelBestTimes[5]));
         }
         finally
         {

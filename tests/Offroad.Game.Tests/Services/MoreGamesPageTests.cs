@@ -38,6 +38,16 @@ public sealed class MoreGamesPageTests
     }
 
     [Fact]
+    public void EveryPictureIsPaintedWithinTheFirstFramesOfTheRun()
+    {
+        using var run = new ServicesScene();
+        run.Frames(10);
+        var pictures = run.Holder.icon_sprite.Concat(run.Holder.big_sprite).ToArray();
+        Assert.Equal(8, pictures.Length);
+        Assert.All(pictures, t => Assert.True(t!.GetPixel(t.Width / 2, t.Height / 2).A > 0.9f, t.Name));
+    }
+
+    [Fact]
     public void TappingASlotOpensThatGamesPage()
     {
         using var run = ShowPage();

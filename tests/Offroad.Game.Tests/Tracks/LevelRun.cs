@@ -50,16 +50,7 @@ internal sealed class LevelRun : IDisposable
 
     public GameHandler Handler => Host.Scenes.FindObjectOfType<GameHandler>(includeInactive: true) ?? throw new InvalidOperationException("no level controller");
 
-    public static void Select(int row)
-    {
-        var record = LevelTable.Levels[row];
-        Globals.selectedLevelIndex = row;
-        Globals.selectedLevel = record.trackNo;
-        Globals.selectedSpawnPoint = record.spawnPoint;
-        Globals.timeTo1Stars = record.timeTo1Stars;
-        Globals.timeTo2Stars = record.timeTo2Stars;
-        Globals.timeTo3Stars = record.timeTo3Stars;
-    }
+    public static void Select(int row) => Globals.SelectLevel(row);
 
     public void Frames(int count)
     {
@@ -86,19 +77,33 @@ internal sealed class LevelRun : IDisposable
     }
 
     /// <summary>Drives the level's route with the keyboard until the level ends; returns the driver.</summary>
-    public RouteDriver DriveToFinish(double limitSeconds = 240)
+    public RouteDriver DriveToFinish(double limitSeconds = 240) => DriveToFinish(Host, Record, limitSeconds);
+
+    /// <summary>Drives the running level of <paramref name="record"/> with the keyboard until it ends.</summary>
+    public static RouteDriver DriveToFinish(GameHost host, Game.Frontend.LevelRecord record, double limitSeconds = 240)
     {
-        Assert.True(RunUntil(() => GameHandler.gameState == GameHandler.GameState.PLAYING, 10), "the countdown never said GO!");
-        var geometry = Landscapes.Geometry(Record.trackNo);
-        var driver = new RouteDriver(geometry.Routes[Record.spawnPoint]);
-        var truck = Handler.ourCar ?? throw new InvalidOperationException("no truck was spawned");
+        bool RunUntilPlaying()
+        {
+            for (var i = 0; i < 10 / FrameTime; i++)
+            {
+                if (GameHandler.gameState == GameHandler.GameState.PLAYING) return true;
+                host.Frame(FrameTime);
+            }
+            return GameHandler.gameState == GameHandler.GameState.PLAYING;
+        }
+
+        Assert.True(RunUntilPlaying(), "the countdown never said GO!");
+        var geometry = Landscapes.Geometry(record.trackNo);
+        var driver = new RouteDriver(geometry.Routes[record.spawnPoint]);
+        var handler = host.Scenes.FindObjectOfType<GameHandler>(includeInactive: true) ?? throw new InvalidOperationException("no level controller");
+        var truck = handler.ourCar ?? throw new InvalidOperationException("no truck was spawned");
         var body = truck.GetComponent<Rigidbody>()!;
-        var input = Host.Input;
+        var input = host.Input;
         for (var i = 0; i < limitSeconds / FrameTime && GameHandler.gameState == GameHandler.GameState.PLAYING; i++)
         {
             var command = driver.Decide(truck.Transform, body.Velocity, (float)FrameTime);
             Press(input, command);
-            Host.Frame(FrameTime);
+            host.Frame(FrameTime);
         }
         input.ReleaseAll();
         return driver;

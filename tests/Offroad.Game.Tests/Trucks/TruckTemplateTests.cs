@@ -36,8 +36,8 @@ public sealed class TruckTemplateTests
         Assert.All(controller.Wheels, w => Assert.Same(truck, w.wheelCollider!.GetComponentInParent<Rigidbody>()!.GameObject));
         Assert.NotNull(controller.CenterOfMass);
 
-        var spec = TruckTable.Trucks[car];
-        Assert.Equal((spec.MotorPower, spec.MaxSpeed, spec.SteeringAngle, spec.BrakingTorque),
+        var data = TruckTable.Trucks[car];
+        Assert.Equal((data.MotorPower, data.MaxSpeed, data.SteeringAngle, data.BrakingTorque),
             (controller.MotorPower, controller.MaxSpeed, controller.SteeringAngle, controller.BrakingTorque));
 
         var audio = truck.GetComponent<TruckAudio>()!;
@@ -73,13 +73,13 @@ public sealed class TruckTemplateTests
     [Fact]
     public void EngineLoopJoinsWithoutAClick()
     {
-        foreach (var spec in TruckTable.Trucks)
+        foreach (var data in TruckTable.Trucks)
         {
-            var clip = TruckSounds.EngineLoop("engine", spec.EngineTone, 1);
+            var clip = TruckSounds.EngineLoop("engine", data.EngineTone, 1);
             var s = clip.Samples;
             var largestStep = 0f;
             for (var i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
-            Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep * 1.5f, $"{spec.Model}: seam {MathF.Abs(s[0] - s[^1])} against steps of {largestStep}");
+            Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep * 1.5f, $"{data.Model}: seam {MathF.Abs(s[0] - s[^1])} against steps of {largestStep}");
             Assert.InRange(s.Max(MathF.Abs), 0.5f, 1f);
         }
     }

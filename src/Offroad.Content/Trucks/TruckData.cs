@@ -23,7 +23,7 @@ public enum TruckShape
 /// brakes, price, coin income) and the build data of its template. Lengths in metres, torques in
 /// N·m per wheel, speeds in m/s.
 /// </summary>
-public sealed record TruckSpec
+public sealed record TruckData
 {
     public required string Model { get; init; }
     public required float MotorPower { get; init; }

@@ -1,0 +1,227 @@
+using Offroad.Content;
+using Offroad.Content.Services;
+using Offroad.Engine;
+using Offroad.Engine.Input;
+using Offroad.Engine.Services;
+using Offroad.Engine.Storage;
+using Offroad.Engine.UI.Panels;
+using Offroad.Game.Platform;
+using Offroad.Game.Services;
+using Offroad.Game.Tests.Core;
+using Offroad.Game.Tests.Frontend;
+
+namespace Offroad.Game.Tests.Services;
+
+public sealed class QuitDialogTests
+{
+    private const string DeveloperPage = "https://store.example.com/store/apps/developer?id=Offroad%20Games";
+
+    [Theory]
+    [InlineData("QuitMoreGamesButton", DeveloperPage, false, false)]
+    [InlineData("QuitExitButton", null, true, true)]
+    [InlineData("QuitCloseButton", null, false, false)]
+    public void TheQuitDialogsButtons(string button, string? opened, bool quits, bool stillShown)
+    {
+        using var run = new ServicesScene();
+        PelkoSdk.Instance!.OnQuitGame();
+        run.Frames(1);
+        Assert.True(run.QuitView.ActiveSelf);
+
+        UiDriver.Tap(run.Host, button);
+        Assert.Equal(opened is null ? [] : [opened], run.OpenedUrls);
+        Assert.Equal(quits, run.Host.QuitRequested);
+        Assert.Equal(stillShown || opened is not null, run.QuitView.ActiveSelf);
+    }
+
+    [Fact]
+    public void OnThePhoneRateOpensTheGamesOwnPage()
+    {
+        using var run = new ServicesScene(HostPlatform.Phone);
+        PelkoSdk.Instance!.OnQuitGame();
+        run.Frames(1);
+        UiDriver.Tap(run.Host, "QuitRateButton");
+        Assert.Equal([MoreGames.pre_url + "com.example.offroad"], run.OpenedUrls);
+    }
+
+    [Fact]
+    public void OnTheDesktopThereIsNoRateButtonAndRatingDoesNothing()
+    {
+        using var run = new ServicesScene();
+        PelkoSdk.Instance!.OnQuitGame();
+        run.Frames(1);
+        Assert.Null(run.Host.Find("QuitRateButton"));
+        QuitGameNormal.Instance!.RateApp();
+        Assert.Empty(run.OpenedUrls);
+    }
+
+    [Fact]
+    public void TheBackKeyTwiceShowsTheDialogOnceAndItStaysShown()
+    {
+        using var run = new ServicesScene(build: h => h.CreateObject("Rate").AddComponent<RateMoreGame>());
+        var shows = 0;
+        run.Frames(1);
+        for (var i = 0; i < 2; i++)
+        {
+            var was = run.QuitView.ActiveSelf;
+            UiDriver.PressKey(run.Host, Key.Escape);
+            if (!was && run.QuitView.ActiveSelf) shows++;
+        }
+        Assert.Equal(1, shows);
+        Assert.True(run.QuitView.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALaterQuitDialogRemovesItselfAndTheFirstKeepsServingAcrossLoads()
+    {
+        using var run = new ServicesScene();
+        var first = QuitGameNormal.Instance;
+        run.Host.LoadScene("next");
+        run.Frames(3);
+        Assert.Same(first, QuitGameNormal.Instance);
+        Assert.Single(run.Host.Scenes.FindObjectsOfType<QuitGameNormal>());
+        Assert.Single(run.Host.Scenes.FindObjectsOfType<MoreGames>());
+        Assert.Single(run.Host.Scenes.FindObjectsOfType<HomeKey>());
+        PelkoSdk.Instance!.OnQuitGame();
+        Assert.True(first!.quitgameObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutAFacadeOrADialogTheBackKeyDoesNothingHere()
+    {
+        GameObject? rate = null;
+        var options = new HostOptions();
+        options.Scenes.Add("bare", h => rate = h.CreateObject("Rate"));
+        using var scope = new GameScope(options: options);
+        scope.Host.Start("bare");
+        var script = rate!.AddComponent<RateMoreGame>();
+        UiDriver.PressKey(scope.Host, Key.Escape);
+        script.RateUs();
+        script.OpenMoreGame();
+        Assert.Null(QuitGameNormal.Instance);
+        Assert.DoesNotContain(scope.Log.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheExitDialogQuitsOrPutsItselfAwayWithEverythingUnderIt(bool exit)
+    {
+        ExitDialog? dialog = null;
+        GameObject? child = null;
+        using var run = new ServicesScene(build: h =>
+        {
+            var obj = h.CreateObject("Exit");
+            child = h.CreateObject("ExitText", obj.Transform);
+            dialog = obj.AddComponent<ExitDialog>();
+        });
+        if (exit) dialog!.ExitGame();
+        else dialog!.Cancel();
+        Assert.Equal(exit, run.Host.QuitRequested);
+        Assert.Equal(exit, dialog.GameObject.ActiveSelf);
+        Assert.Equal(exit, child!.ActiveInHierarchy);
+    }
+}
+
+/// <summary>The back key in the real menu, where the quit dialog and the panel stack both answer it.</summary>
+public sealed class MenuBackKeyTests
+{
+    private static GameScope BootToMenu(RecordingUrlOpener urls)
+    {
+        var services = new HostServices { UrlOpener = urls };
+        var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore(), services));
+        scope.Host.Start(GameContent.BootScene);
+        scope.Run(2.5);
+        return scope;
+    }
+
+    private static string[] OpenPanels(GameScope scope) =>
+        [.. scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Where(p => p.IsOpen).Select(p => p.PanelName).Order()];
+
+    private static bool QuitShown => QuitGameNormal.Instance!.quitgameObj!.ActiveInHierarchy;
+
+    private static void Back(GameScope scope)
+    {
+        UiDriver.PressKey(scope.Host, Key.Escape);
+        scope.Run(0.4);
+    }
+
+    [Fact]
+    public void OnTheMainMenuTheBackKeyAsksToLeaveWithTheQuitDialogAndAgainPutsBothAway()
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        Assert.False(QuitShown);
+
+        Back(scope);
+        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.True(QuitShown);
+
+        Back(scope);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.False(QuitShown);
+        Assert.False(scope.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void NoOnTheExitQuestionPutsTheQuitDialogAwayToo()
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        Back(scope);
+        UiDriver.Tap(scope.Host, "ExitNoButton");
+        scope.Run(0.4);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.False(QuitShown);
+    }
+
+    [Fact]
+    public void ClosingTheQuitDialogLeavesTheExitQuestionOpen()
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        Back(scope);
+        UiDriver.Tap(scope.Host, "QuitCloseButton");
+        Assert.False(QuitShown);
+        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+    }
+
+    [Fact]
+    public void WithAnotherPanelOpenTheBackKeyOnlyClosesIt()
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        UiDriver.Tap(scope.Host, "NextButton");
+        scope.Run(0.4);
+        Assert.Equal(["LevelSelect"], OpenPanels(scope));
+
+        Back(scope);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.False(QuitShown);
+    }
+
+    [Theory]
+    [InlineData(MenuServices.HotGameButtonName)]
+    [InlineData(MenuServices.MoreGamesButtonName)]
+    public void TheBackKeyOverAPromotionViewPutsItAwaySoTheQuestionToLeaveShows(string opener)
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        UiDriver.Tap(scope.Host, opener);
+        Back(scope);
+        Assert.False(MoreGames.Instance!.popAdObj!.ActiveSelf);
+        Assert.False(MoreGames.Instance.moreGameObj!.ActiveSelf);
+        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.True(QuitShown);
+    }
+
+    [Fact]
+    public void TheMenusPromotionButtonsShowThePageAndThePopUp()
+    {
+        var urls = new RecordingUrlOpener();
+        using var scope = BootToMenu(urls);
+        UiDriver.Tap(scope.Host, MenuServices.MoreGamesButtonName);
+        Assert.True(MoreGames.Instance!.moreGameObj!.ActiveInHierarchy);
+        UiDriver.Tap(scope.Host, "Game0");
+        Assert.Equal(MoreGames.pre_url + "com.example.mudpuddletractors", Assert.Single(urls.Opened).AbsoluteUri);
+        UiDriver.Tap(scope.Host, "MoreGamesClose");
+
+        UiDriver.Tap(scope.Host, MenuServices.HotGameButtonName);
+        Assert.True(MoreGames.Instance.popAdObj!.ActiveInHierarchy);
+        Assert.False(MoreGames.Instance.moreGameObj.ActiveInHierarchy);
+    }
+}
