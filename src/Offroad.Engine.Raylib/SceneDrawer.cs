@@ -127,12 +127,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 settings.FogColor.ToVector3(), settings.Fog ? settings.FogDensity : 0f, _eye);
 
         var frustum = new Frustum(viewProjection);
+        // Past this distance fog has swallowed everything (over 99.9%): such scenery costs triangles and shows nothing.
+        var fogged = settings.Fog && settings.FogDensity > 0f ? 2.63f / settings.FogDensity : float.MaxValue;
+        var foggedSquared = fogged >= float.MaxValue ? float.MaxValue : fogged * fogged;
         _transparent.Clear();
         var renderers = host.Rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Batch is not null || r.Mesh is null || !frustum.Intersects(r.WorldBounds)) continue;
+            if (r.Batch is not null || r.Mesh is null || !frustum.Intersects(r.WorldBounds) || DistanceSquared(r.WorldBounds, _eye) > foggedSquared) continue;
             var m = r.Material ?? _fallback;
             if (m.Transparent || m.Color.A < 0.999f) _transparent.Add(r);
             else DrawMesh(r.Mesh, m, r.Transform.LocalToWorld);
@@ -141,7 +144,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var batches = host.Rendering.Batches;
         _batchOrder.Clear();
         for (var i = 0; i < batches.Count; i++)
-            if (frustum.Intersects(batches[i].Bounds)) _batchOrder.Add(batches[i]);
+            if (frustum.Intersects(batches[i].Bounds) && DistanceSquared(batches[i].Bounds, _eye) <= foggedSquared) _batchOrder.Add(batches[i]);
         _batchOrder.Sort(_nearestBatchFirst);
         for (var i = 0; i < _batchOrder.Count; i++)
         {

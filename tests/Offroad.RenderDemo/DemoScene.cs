@@ -77,7 +77,8 @@ internal static class DemoScene
         for (var i = 0; i < 12; i++)
         {
             var z = 50f + i * 14f;
-            var x = DemoLandscape.TrackX(z);
+            // Beside the wheel tracks, so the chase camera does not fly through them.
+            var x = DemoLandscape.TrackX(z) + (i % 2 == 0 ? 3f : -3f);
             var c = host.CreateObject($"Coin{i}").WithPosition(origin + new Vector3(x, field.Sample(x, z) + 1.2f, z));
             c.AddComponent(new MeshRenderer { Mesh = coin, Material = gold });
             c.AddComponent(new Spin());
@@ -86,6 +87,7 @@ internal static class DemoScene
         var cam = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag);
         cam.AddComponent(new Camera { FieldOfView = 55f, NearClipPlane = 0.3f, FarClipPlane = 600f });
         cam.AddComponent(new ChaseView { Target = truck.Transform });
+        cam.AddComponent(new FrameCounter());
 
         DemoHud.Build(host);
     }

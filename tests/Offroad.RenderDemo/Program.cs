@@ -52,7 +52,7 @@ public static class Program
         host.Start(DemoScene.Name);
         var frameStats = stats ? new FrameStats() : null;
         var code = DesktopRunner.Run(host, new DesktopRunOptions { Title = "Offroad drawing demo", Seconds = seconds, ScreenshotPath = screenshot, Mute = mute }, frameStats);
-        if (frameStats is not null) Console.WriteLine(StatsLine.Format(frameStats));
+        if (frameStats is not null) Console.WriteLine(StatsLine.Format(frameStats, host));
         return code;
     }
 }

@@ -5,8 +5,8 @@ namespace Offroad.Content.Services;
 
 /// <summary>
 /// The publisher objects that live for the whole run, made in the first scene: the services facade
-/// (which makes the cross-promotion holder and its views when it starts), the quit dialog and the
-/// pause tracker.
+/// (made here unless the scene already has one; it makes the cross-promotion holder and its views
+/// when it starts), the quit dialog and the pause tracker.
 /// </summary>
 public static class PersistentServices
 {
@@ -15,7 +15,10 @@ public static class PersistentServices
     public static void Build(GameHost host)
     {
         QuitDialogView.Build(host);
-        host.CreateObject(PelkoSdk.ObjectName).AddComponent(new PelkoSdk { moregameObj = CrossPromoViews.Template });
+        // The first scene may already hold the facade; it is the one that makes the promotion objects.
+        var facade = host.Find(PelkoSdk.ObjectName)?.GetComponent<PelkoSdk>()
+            ?? host.CreateObject(PelkoSdk.ObjectName).AddComponent<PelkoSdk>();
+        facade.moregameObj ??= CrossPromoViews.Template;
         host.CreateObject(PauseTrackerName).AddComponent<HomeKey>();
     }
 }

@@ -29,13 +29,7 @@ internal static class DirectStart
         var cars = Trucks.TruckTable.Trucks;
         Globals.coinMultiplier = cars[Math.Clamp(Globals.selectedCar, 0, cars.Count - 1)].CoinIncome;
         Globals.levelToggleTriggers = [.. LevelTable.Levels];
-        var record = LevelTable.Levels[row];
-        Globals.selectedLevelIndex = row;
-        Globals.selectedLevel = record.trackNo;
-        Globals.selectedSpawnPoint = record.spawnPoint;
-        Globals.timeTo1Stars = record.timeTo1Stars;
-        Globals.timeTo2Stars = record.timeTo2Stars;
-        Globals.timeTo3Stars = record.timeTo3Stars;
+        Globals.SelectLevel(row);
         host.Log.Info($"Track {trackNumber} started on its own: playing level {row + 1}");
     }
 }

@@ -9,8 +9,11 @@ namespace Offroad.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    /// <summary>Side of the square patches static scenery is merged by, so far patches can still be culled.</summary>
-    public const float BatchCellSize = 64f;
+    /// <summary>Smallest side of the square patches static scenery is merged by.</summary>
+    public const float MinBatchCellSize = 64f;
+
+    /// <summary>Most batches static scenery is merged into; patches grow until the scene fits.</summary>
+    public const int MaxPatches = 48;
 
     private readonly GameHost _host;
     private readonly List<Camera> _cameras = [];
@@ -38,6 +41,9 @@ public sealed class RenderWorld
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<LensFlare> Flares => _flares;
     public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>Side of the patches the last scene's static scenery was merged by.</summary>
+    public float BatchCellSize { get; private set; } = MinBatchCellSize;
 
     /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
     public Camera? MainCamera
@@ -107,21 +113,25 @@ public sealed class RenderWorld
         _batches.Clear();
         if (!StaticBatching) return;
 
-        var byKey = new Dictionary<(Material, int, int), StaticBatch>();
+        var byKey = new Dictionary<((Texture2D?, float), int, int), StaticBatch>();
         var pieces = new Dictionary<(int, int), List<int>>();
+        var candidates = new List<MeshRenderer>();
         foreach (var r in _renderers)
+            if (r.IsStatic && r.Mesh is not null && r.Material is { Transparent: false, Color.A: >= 0.999f }) candidates.Add(r);
+        BatchCellSize = ChoosePatchSize(candidates);
+        foreach (var r in candidates)
         {
-            if (!r.IsStatic || r.Mesh is null || r.Material is null || r.Material.Transparent || r.Material.Color.A < 0.999f) continue;
             var bounds = r.WorldBounds;
+            var material = r.Material!;
             if (bounds.Size.X <= BatchCellSize && bounds.Size.Z <= BatchCellSize)
             {
                 var (cx, cz) = StaticBatch.CellOf(bounds.Center, BatchCellSize);
-                BatchFor(r.Material, cx, cz).Add(r);
+                BatchFor(material, cx, cz).Add(r);
                 continue;
             }
             // Bigger than a patch: each patch takes the triangles centred on it.
             pieces.Clear();
-            var m = r.Mesh;
+            var m = r.Mesh!;
             var toWorld = r.Transform.LocalToWorld;
             for (var t = 0; t + 2 < m.Indices.Length; t += 3)
             {
@@ -130,18 +140,57 @@ public sealed class RenderWorld
                 if (!pieces.TryGetValue(cell, out var list)) pieces[cell] = list = [];
                 list.Add(t / 3);
             }
-            foreach (var ((cx, cz), triangles) in pieces) BatchFor(r.Material, cx, cz).Add(r, [.. triangles]);
+            foreach (var ((cx, cz), triangles) in pieces) BatchFor(material, cx, cz).Add(r, [.. triangles]);
         }
         foreach (var b in _batches) b.Rebuild();
 
         StaticBatch BatchFor(Material material, int cx, int cz)
         {
-            if (byKey.TryGetValue((material, cx, cz), out var batch)) return batch;
-            batch = new StaticBatch(material);
-            byKey.Add((material, cx, cz), batch);
+            var key = (StaticBatch.MaterialKey(material), cx, cz);
+            if (byKey.TryGetValue(key, out var batch)) return batch;
+            batch = new StaticBatch(new Material($"static {material.Name}") { Texture = material.Texture, Emission = material.Emission });
+            byKey.Add(key, batch);
             _batches.Add(batch);
             return batch;
         }
+    }
+
+    /// <summary>
+    /// The smallest patch size (doubling from the minimum) that keeps the scene within
+    /// <see cref="MaxPatches"/> batches: fine enough to cull what is out of view, coarse enough
+    /// that a large scene does not pay a draw call for every patch of distant hills.
+    /// </summary>
+    private static float ChoosePatchSize(List<MeshRenderer> candidates)
+    {
+        var points = new List<(Texture2D?, float, Vector3)>();
+        foreach (var r in candidates)
+        {
+            var key = StaticBatch.MaterialKey(r.Material!);
+            var bounds = r.WorldBounds;
+            if (bounds.Size.X <= MinBatchCellSize && bounds.Size.Z <= MinBatchCellSize)
+            {
+                points.Add((key.Item1, key.Item2, bounds.Center));
+                continue;
+            }
+            var m = r.Mesh!;
+            var toWorld = r.Transform.LocalToWorld;
+            for (var t = 0; t + 2 < m.Indices.Length; t += 3)
+                points.Add((key.Item1, key.Item2, Vector3.Transform((m.Vertices[m.Indices[t]] + m.Vertices[m.Indices[t + 1]] + m.Vertices[m.Indices[t + 2]]) / 3f, toWorld)));
+        }
+        var cells = new HashSet<(Texture2D?, float, int, int)>();
+        var size = MinBatchCellSize;
+        for (; size < 65536f; size *= 2f)
+        {
+            cells.Clear();
+            foreach (var (texture, emission, p) in points)
+            {
+                var (cx, cz) = StaticBatch.CellOf(p, size);
+                cells.Add((texture, emission, cx, cz));
+                if (cells.Count > MaxPatches) break;
+            }
+            if (cells.Count <= MaxPatches) break;
+        }
+        return size;
     }
 
     private void RefreshBatches()

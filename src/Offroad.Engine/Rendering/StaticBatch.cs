@@ -2,8 +2,9 @@ using System.Numerics;
 namespace Offroad.Engine.Rendering;
 
 /// <summary>
-/// Static renderers sharing a material and a patch of ground, merged into world-space meshes so
-/// they cost one draw call per chunk. A renderer larger than a patch (terrain) is cut up, each
+/// Static renderers on a patch of ground whose materials differ at most in colour, merged into
+/// world-space meshes so they cost one draw call per chunk; each material's colour is baked into
+/// the vertex colours and the batch draws with a white material of the same texture and emission. A renderer larger than a patch (terrain) is cut up, each
 /// patch taking the triangles whose centres lie on it, so distant and unseen ground can be culled.
 /// A member that moves, hides or changes its mesh leaves the batch and is drawn on its own again.
 /// </summary>
@@ -24,7 +25,8 @@ public sealed class StaticBatch
     /// <summary>Adds a renderer whole, or only the listed triangles of its mesh.</summary>
     internal void Add(MeshRenderer renderer, int[]? triangles = null)
     {
-        _members.Add(new Member(renderer, renderer.Transform.Version, renderer.Mesh!, renderer.Mesh!.Version, triangles));
+        var material = renderer.Material!;
+        _members.Add(new Member(renderer, renderer.Transform.Version, renderer.Mesh!, renderer.Mesh!.Version, triangles, material, material.Color));
         renderer.Batch ??= this;
     }
 
@@ -37,7 +39,7 @@ public sealed class StaticBatch
             var m = _members[i];
             var r = m.Renderer;
             if (r.IsAlive && r.IsActiveAndEnabled && r.IsStatic && ReferenceEquals(r.Mesh, m.Mesh) && m.Mesh.Version == m.MeshVersion &&
-                r.Transform.Version == m.TransformVersion && ReferenceEquals(r.Material, Material)) continue;
+                r.Transform.Version == m.TransformVersion && ReferenceEquals(r.Material, m.Material) && m.Material.Color == m.Color) continue;
             // Every batch holding a piece of the renderer drops it in the same pass.
             r.Batch = null;
             _members.RemoveAt(i);
@@ -53,8 +55,8 @@ public sealed class StaticBatch
         var builder = new MeshBuilder();
         foreach (var m in _members)
         {
-            if (m.Triangles is null) builder.Add(m.Mesh, m.Renderer.Transform.LocalToWorld);
-            else builder.AddTriangles(m.Mesh, m.Renderer.Transform.LocalToWorld, m.Triangles);
+            if (m.Triangles is null) builder.Add(m.Mesh, m.Renderer.Transform.LocalToWorld, m.Color);
+            else builder.AddTriangles(m.Mesh, m.Renderer.Transform.LocalToWorld, m.Triangles, m.Color);
         }
         var merged = builder.Build($"static {Material.Name}");
         Bounds = merged.Bounds;
@@ -69,7 +71,10 @@ public sealed class StaticBatch
         _members.Clear();
     }
 
-    private readonly record struct Member(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, int[]? Triangles);
+    private readonly record struct Member(MeshRenderer Renderer, int TransformVersion, Mesh Mesh, int MeshVersion, int[]? Triangles, Material Material, Color Color);
+
+    /// <summary>What decides whether two materials can share a batch: everything but the colour.</summary>
+    internal static (Texture2D?, float) MaterialKey(Material m) => (m.Texture, m.Emission);
 
     /// <summary>The patch of ground a world point lies on.</summary>
     internal static (int, int) CellOf(Vector3 p, float cellSize) => ((int)MathF.Floor(p.X / cellSize), (int)MathF.Floor(p.Z / cellSize));

@@ -63,6 +63,21 @@ public static class Globals
     public static float sensitivity;
     public static bool appRated;
 
+    /// <summary>
+    /// Makes row <paramref name="row"/> of the level table the selection, as choosing it in the level
+    /// list does. The finish group is left to level play, which takes it from the record.
+    /// </summary>
+    public static void SelectLevel(int row)
+    {
+        var record = levelToggleTriggers[row];
+        selectedLevelIndex = row;
+        selectedLevel = record.trackNo;
+        selectedSpawnPoint = record.spawnPoint;
+        timeTo1Stars = record.timeTo1Stars;
+        timeTo2Stars = record.timeTo2Stars;
+        timeTo3Stars = record.timeTo3Stars;
+    }
+
     /// <summary>Download button of the main menu; nothing to do on this platform.</summary>
     public static void goToQuintmoor2() { }
 

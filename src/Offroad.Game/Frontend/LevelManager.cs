@@ -102,13 +102,7 @@ public sealed class LevelManager : Behaviour
             if (nextButton is not null) nextButton.Interactable = false;
             return;
         }
-        var record = Globals.levelToggleTriggers[index];
-        Globals.selectedLevelIndex = index;
-        Globals.selectedLevel = record.trackNo;
-        Globals.selectedSpawnPoint = record.spawnPoint;
-        Globals.timeTo1Stars = record.timeTo1Stars;
-        Globals.timeTo2Stars = record.timeTo2Stars;
-        Globals.timeTo3Stars = record.timeTo3Stars;
+        Globals.SelectLevel(index);
         if (nextButton is not null) nextButton.Interactable = true;
         UpdateLevelStats(index);
     }

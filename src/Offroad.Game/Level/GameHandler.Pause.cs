@@ -96,14 +96,8 @@ public sealed partial class GameHandler
             return;
         }
         Host.Time.TimeScale = 1f;
-        Globals.selectedLevelIndex = next;
-        var record = Globals.levelToggleTriggers[next];
-        Globals.selectedLevel = record.trackNo;
-        Globals.selectedSpawnPoint = record.spawnPoint;
-        Globals.selectedSpwanLevel = record.spawnLevel;
-        Globals.timeTo1Stars = record.timeTo1Stars;
-        Globals.timeTo2Stars = record.timeTo2Stars;
-        Globals.timeTo3Stars = record.timeTo3Stars;
+        Globals.SelectLevel(next);
+        Globals.selectedSpwanLevel = Globals.levelToggleTriggers[next].spawnLevel;
         LoadThroughLoader(TrackScene(Globals.selectedLevel));
     }
 

@@ -1,4 +1,5 @@
 using Offroad.Engine;
+using Offroad.Game.Core;
 
 namespace Offroad.Game.Services;
 
@@ -16,16 +17,7 @@ public sealed class HomeKey : Behaviour
     /// <summary>Real seconds since start at the last recorded pause or resume.</summary>
     public float lastHomeTime;
 
-    protected override void Awake()
-    {
-        if (EngineObject.IsLive(_instance) && _instance != this)
-        {
-            Host.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        Host.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => RunInstance.Claim(ref _instance, this);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Offroad.Engine;
 using Offroad.Engine.Scenes;
 using Offroad.Engine.Services;
+using Offroad.Game.Core;
 using Offroad.Game.Platform;
 
 namespace Offroad.Game.Services;
@@ -64,14 +65,8 @@ public sealed class PelkoSdk : Behaviour
     protected override void Awake()
     {
         GameObject.Name = ObjectName;
-        if (EngineObject.IsLive(_instance) && _instance != this)
-        {
-            _isLaterCopy = true;
-            Host.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        Host.DontDestroyOnLoad(GameObject);
+        _isLaterCopy = !RunInstance.Claim(ref _instance, this);
+        if (_isLaterCopy) return;
     }
 
     protected override void Start()

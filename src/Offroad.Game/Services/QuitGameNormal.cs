@@ -1,4 +1,5 @@
 using Offroad.Engine;
+using Offroad.Game.Core;
 
 namespace Offroad.Game.Services;
 
@@ -20,14 +21,8 @@ public sealed class QuitGameNormal : Behaviour
 
     protected override void Awake()
     {
-        if (EngineObject.IsLive(_instance) && _instance != this)
-        {
-            _isLaterCopy = true;
-            Host.Destroy(GameObject);
-            return;
-        }
-        _instance = this;
-        Host.DontDestroyOnLoad(GameObject);
+        _isLaterCopy = !RunInstance.Claim(ref _instance, this);
+        if (_isLaterCopy) return;
         if (quitgameObj is null) Host.Log.Error($"Quit dialog '{Name}' has no view; asking for it shows nothing");
     }
 

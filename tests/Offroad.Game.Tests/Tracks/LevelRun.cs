@@ -50,16 +50,7 @@ internal sealed class LevelRun : IDisposable
 
     public GameHandler Handler => Host.Scenes.FindObjectOfType<GameHandler>(includeInactive: true) ?? throw new InvalidOperationException("no level controller");
 
-    public static void Select(int row)
-    {
-        var record = LevelTable.Levels[row];
-        Globals.selectedLevelIndex = row;
-        Globals.selectedLevel = record.trackNo;
-        Globals.selectedSpawnPoint = record.spawnPoint;
-        Globals.timeTo1Stars = record.timeTo1Stars;
-        Globals.timeTo2Stars = record.timeTo2Stars;
-        Globals.timeTo3Stars = record.timeTo3Stars;
-    }
+    public static void Select(int row) => Globals.SelectLevel(row);
 
     public void Frames(int count)
     {
