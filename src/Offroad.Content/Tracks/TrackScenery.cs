@@ -177,7 +177,7 @@ public sealed class TrackScenery
             if (post is { } p)
             {
                 var mesh = quarterOf(p);
-                mesh.Box(p + Vector3.UnitY * 0.55f, new Vector3(0.16f, 1.3f, 0.16f), path.HeadingAt(d), wood);
+                mesh.Box(p + Vector3.UnitY * 0.55f, new Vector3(0.16f, 1.3f, 0.16f), path.HeadingAt(d), wood, bottomFace: false);
                 if (previous is { } q && Vector3.Distance(p, q) < spacing * 1.6f)
                 {
                     foreach (var height in (ReadOnlySpan<float>)[0.5f, 0.95f])
@@ -186,7 +186,7 @@ public sealed class TrackScenery
                         var b = p + Vector3.UnitY * height;
                         var along = (b - a) * 0.5f;
                         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * 0.04f;
-                        mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood);
+                        mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood, endFacesX: false);
                     }
                 }
             }
