@@ -38,8 +38,6 @@ public static class GameContent
         scenes.Add(Game.Core.Loader.SceneName, Scenes.LoaderScene.Build);
         Tracks.TrackScenes.Register(scenes);
         scenes.Add(Frontend.MenuScene.Name, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
-        // Stands in until the front end registers the real main menu.
-        if (!scenes.Contains(Game.Core.Initializer.MenuScene)) scenes.Add(Game.Core.Initializer.MenuScene, Scenes.PlaceholderMenuScene.Build);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
     }

@@ -20,7 +20,7 @@ public sealed record MenuLevel(string TrackName, LevelRecord Record);
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "menu";
+    public const string Name = Game.Core.Initializer.MenuScene;
 
     public static void Build(GameHost host, IReadOnlyList<MenuLevel> levels)
     {
@@ -149,7 +149,7 @@ public static class MenuScene
             UiBuilder.Image(coins, "Coin", art[ArtIcon.Coin]).At(UiAnchor.Left, 12, 0, 44, 44);
             menu.totalCoins = UiBuilder.Text(coins, "TotalCoins", "0", 32, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.Left, 66, 0, 150, 50);
 
-            var title = UiBuilder.Text(parent, "Title", "OFFROAD TRUCKS", 40, Color.White, UiTextAlign.MiddleCenter, bold: true).At(UiAnchor.Top, 0, 30, 600, 60);
+            var title = UiBuilder.Text(parent, "Title", Scenes.BootScene.GameTitle, 40, Color.White, UiTextAlign.MiddleCenter, bold: true).At(UiAnchor.Top, 0, 30, 600, 60);
             title.ShadowColor = Color.FromHex("#00000080");
 
             var x = -36f;
