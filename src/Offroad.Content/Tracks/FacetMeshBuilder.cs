@@ -41,8 +41,11 @@ public sealed class FacetMeshBuilder
         TriangleFacing(a, c, d, color, facing);
     }
 
-    /// <summary>A box from its centre and three half-axes (which need not be level, for rails and banners).</summary>
-    public void Box(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ, Color color)
+    /// <summary>
+    /// A box from its centre and three half-axes (which need not be level, for rails and banners).
+    /// Faces nobody sees (a bottom in the ground, the ends of a long thin rail) can be left out.
+    /// </summary>
+    public void Box(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ, Color color, bool bottomFace = true, bool endFacesX = true)
     {
         Span<Vector3> c = stackalloc Vector3[8];
         for (var k = 0; k < 8; k++)
@@ -50,22 +53,29 @@ public sealed class FacetMeshBuilder
         // Top faces catch the most light; the sides are tinted a shade darker for a crisper facet look.
         var side = Shade(color, 0.92f);
         Quad(c[2], c[3], c[7], c[6], color, halfY);
-        Quad(c[0], c[1], c[5], c[4], Shade(color, 0.8f), -halfY);
-        Quad(c[0], c[2], c[6], c[4], side, -halfX);
-        Quad(c[1], c[3], c[7], c[5], side, halfX);
+        if (bottomFace) Quad(c[0], c[1], c[5], c[4], Shade(color, 0.8f), -halfY);
+        if (endFacesX)
+        {
+            Quad(c[0], c[2], c[6], c[4], side, -halfX);
+            Quad(c[1], c[3], c[7], c[5], side, halfX);
+        }
         Quad(c[0], c[1], c[3], c[2], side, -halfZ);
         Quad(c[4], c[5], c[7], c[6], side, halfZ);
     }
 
     /// <summary>An upright box turned by <paramref name="yawDegrees"/> about the vertical.</summary>
-    public void Box(Vector3 centre, Vector3 size, float yawDegrees, Color color)
+    public void Box(Vector3 centre, Vector3 size, float yawDegrees, Color color, bool bottomFace = true)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * Rotations.Deg2Rad);
-        Box(centre, Vector3.Transform(Vector3.UnitX * size.X * 0.5f, q), Vector3.UnitY * size.Y * 0.5f, Vector3.Transform(Vector3.UnitZ * size.Z * 0.5f, q), color);
+        Box(centre, Vector3.Transform(Vector3.UnitX * size.X * 0.5f, q), Vector3.UnitY * size.Y * 0.5f, Vector3.Transform(Vector3.UnitZ * size.Z * 0.5f, q), color, bottomFace);
     }
 
-    /// <summary>A faceted frustum (a cone when the top radius is 0) standing on <paramref name="baseCentre"/>.</summary>
-    public void Frustum(Vector3 baseCentre, float bottomRadius, float topRadius, float height, int sides, Color color, float turnDegrees = 0f)
+    /// <summary>
+    /// A faceted frustum (a cone when the top radius is 0) standing on <paramref name="baseCentre"/>.
+    /// The caps can be left out where nobody sees them (a base sunk in the ground, a top inside a
+    /// crown): the software rasteriser would still pay for them.
+    /// </summary>
+    public void Frustum(Vector3 baseCentre, float bottomRadius, float topRadius, float height, int sides, Color color, float turnDegrees = 0f, bool bottomCap = true, bool topCap = true)
     {
         var top = baseCentre + Vector3.UnitY * height;
         var inside = baseCentre + Vector3.UnitY * (height * 0.4f);
@@ -89,9 +99,9 @@ public sealed class FacetMeshBuilder
                 var t1 = top + d1 * topRadius;
                 Triangle(b0, b1, t1, shade, inside);
                 Triangle(b0, t1, t0, shade, inside);
-                Triangle(top, t0, t1, color, inside);
+                if (topCap) Triangle(top, t0, t1, color, inside);
             }
-            Triangle(baseCentre, b1, b0, Shade(color, 0.7f), inside);
+            if (bottomCap) Triangle(baseCentre, b1, b0, Shade(color, 0.7f), inside);
         }
     }
 

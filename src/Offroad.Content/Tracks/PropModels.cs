@@ -38,7 +38,7 @@ internal static class PropModels
                 }
             case PropKind.RoundTree:
                 {
-                    mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.15f * scale, 2.6f * scale, 6, Bark);
+                    mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.15f * scale, 2.6f * scale, 6, Bark, bottomCap: false, topCap: false);
                     var crown = Vary(Leaves, random, 0.1f);
                     mesh.Lump(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, crown, random, 0.18f);
                     mesh.Lump(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, Vary(crown, random, 0.06f), random, 0.2f);
@@ -48,7 +48,7 @@ internal static class PropModels
             case PropKind.SnowyPine:
                 {
                     var snowy = kind == PropKind.SnowyPine;
-                    mesh.Frustum(ground - up * 0.2f, 0.2f * scale, 0.14f * scale, 1.4f * scale, 6, Bark);
+                    mesh.Frustum(ground - up * 0.2f, 0.2f * scale, 0.14f * scale, 1.4f * scale, 6, Bark, bottomCap: false, topCap: false);
                     var needles = Vary(PineNeedles, random, 0.1f);
                     var turn = (float)random.NextDouble() * 60f;
                     mesh.Frustum(ground + up * (1.0f * scale), 1.7f * scale, 0f, 2.8f * scale, 7, needles, turn);
@@ -58,7 +58,7 @@ internal static class PropModels
                 }
             case PropKind.DeadTree:
                 {
-                    mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.08f * scale, 4.2f * scale, 5, DeadWood);
+                    mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.08f * scale, 4.2f * scale, 5, DeadWood, bottomCap: false);
                     var yaw = (float)random.NextDouble() * MathF.Tau;
                     for (var b = 0; b < 3; b++)
                     {
@@ -75,7 +75,7 @@ internal static class PropModels
             case PropKind.Cactus:
                 {
                     var green = Vary(CactusGreen, random, 0.08f);
-                    mesh.Frustum(ground - up * 0.2f, 0.34f * scale, 0.26f * scale, 3.4f * scale, 8, green);
+                    mesh.Frustum(ground - up * 0.2f, 0.34f * scale, 0.26f * scale, 3.4f * scale, 8, green, bottomCap: false);
                     var a = (float)random.NextDouble() * MathF.Tau;
                     for (var side = -1; side <= 1; side += 2)
                     {
@@ -90,7 +90,7 @@ internal static class PropModels
                 mesh.Lump(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, Vary(Color.Lerp(Leaves, rockTint, 0.15f), random, 0.12f), random, 0.25f);
                 return null;
             case PropKind.Stump:
-                mesh.Frustum(ground - up * 0.1f, 0.45f * scale, 0.38f * scale, 0.7f * scale, 7, Bark);
+                mesh.Frustum(ground - up * 0.1f, 0.45f * scale, 0.38f * scale, 0.7f * scale, 7, Bark, bottomCap: false);
                 return (ground + up * (0.3f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale);
             default:
                 return null;

@@ -104,6 +104,10 @@ internal static class TrackSceneBuilder
         var material = new Material("Scenery");
         foreach (var mesh in scenery.Opaque)
             host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
+        // Not static: each piece is culled on its own rather than merged into the map's patches.
+        var farHills = host.CreateObject("Far Hills");
+        foreach (var mesh in scenery.FarHills)
+            host.CreateObject(mesh.Name, farHills.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
         if (scenery.Water is { } water)
             host.CreateObject("Water", root.Transform).AddComponent(new MeshRenderer { Mesh = water, Material = new Material("Water") { Transparent = true } });
 

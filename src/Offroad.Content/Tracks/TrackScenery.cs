@@ -18,15 +18,25 @@ public sealed class TrackScenery
     private const float RutWidth = 0.55f;
     private const float RutLift = 0.05f;
 
-    private TrackScenery(IReadOnlyList<Mesh> opaque, Mesh? water, IReadOnlyList<(Vector3 Centre, Vector3 Size)> solids, IReadOnlyList<Vector3> propPositions)
+    /// <summary>How many pieces the far hills are cut into around the map, so the ones out of view or fogged are not drawn.</summary>
+    public const int FarHillSectors = 8;
+
+    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<(Vector3 Centre, Vector3 Size)> solids, IReadOnlyList<Vector3> propPositions)
     {
         Opaque = opaque;
+        FarHills = farHills;
         Water = water;
         Solids = solids;
         PropPositions = propPositions;
     }
 
     public IReadOnlyList<Mesh> Opaque { get; }
+
+    /// <summary>
+    /// The land beyond the map in pieces around it. Kept out of the merged scenery: it spans
+    /// kilometres, and merging it would make every patch of the map's scenery as coarse as it.
+    /// </summary>
+    public IReadOnlyList<Mesh> FarHills { get; }
     public Mesh? Water { get; }
 
     /// <summary>Upright boxes (world centre, full size) of the props a truck must not drive through.</summary>
@@ -64,14 +74,17 @@ public sealed class TrackScenery
             foreach (var at in definition.Routes[route.index].Splashes)
                 Splash(route.path, at * route.path.Length, definition.Style.Water, water);
 
-        var far = new FacetMeshBuilder();
-        FarHills(geometry, far);
+        var far = new FacetMeshBuilder[FarHillSectors];
+        for (var k = 0; k < far.Length; k++) far[k] = new FacetMeshBuilder();
+        BuildFarHills(geometry, far);
+        var farHills = new List<Mesh>();
+        for (var k = 0; k < far.Length; k++)
+            if (!far[k].IsEmpty) farHills.AddRange(far[k].Build($"Far hills {k + 1}"));
 
         var opaque = new List<Mesh>();
         for (var q = 0; q < 4; q++)
             if (!quarters[q].IsEmpty) opaque.AddRange(quarters[q].Build($"Scenery {q + 1}"));
-        opaque.AddRange(far.Build("Far hills"));
-        return new TrackScenery(opaque, water.IsEmpty ? null : water.Build("Water")[0], solids, positions);
+        return new TrackScenery(opaque, farHills, water.IsEmpty ? null : water.Build("Water")[0], solids, positions);
     }
 
     private static void Scatter(TrackGeometry geometry, SceneryRule rule, Random random, Color rockTint,
@@ -164,7 +177,7 @@ public sealed class TrackScenery
             if (post is { } p)
             {
                 var mesh = quarterOf(p);
-                mesh.Box(p + Vector3.UnitY * 0.55f, new Vector3(0.16f, 1.3f, 0.16f), path.HeadingAt(d), wood);
+                mesh.Box(p + Vector3.UnitY * 0.55f, new Vector3(0.16f, 1.3f, 0.16f), path.HeadingAt(d), wood, bottomFace: false);
                 if (previous is { } q && Vector3.Distance(p, q) < spacing * 1.6f)
                 {
                     foreach (var height in (ReadOnlySpan<float>)[0.5f, 0.95f])
@@ -173,7 +186,7 @@ public sealed class TrackScenery
                         var b = p + Vector3.UnitY * height;
                         var along = (b - a) * 0.5f;
                         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * 0.04f;
-                        mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood);
+                        mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood, endFacesX: false);
                     }
                 }
             }
@@ -210,7 +223,7 @@ public sealed class TrackScenery
     }
 
     /// <summary>Land beyond the map's edge rising to distant hills, so the horizon never shows an end of the world.</summary>
-    private static void FarHills(TrackGeometry geometry, FacetMeshBuilder far)
+    private static void BuildFarHills(TrackGeometry geometry, FacetMeshBuilder[] sectors)
     {
         var field = geometry.Field;
         var style = geometry.Definition.Style;
@@ -239,7 +252,7 @@ public sealed class TrackScenery
             for (var k = 0; k < edge.Count; k++)
             {
                 var k1 = (k + 1) % edge.Count;
-                far.Quad(previous[k], ring[k], ring[k1], previous[k1], FacetMeshBuilder.Shade(color, 0.9f + 0.1f * noise.Hash01(k, r)), Vector3.UnitY);
+                sectors[k * sectors.Length / edge.Count].Quad(previous[k], ring[k], ring[k1], previous[k1], FacetMeshBuilder.Shade(color, 0.9f + 0.1f * noise.Hash01(k, r)), Vector3.UnitY);
             }
             previous = ring;
         }

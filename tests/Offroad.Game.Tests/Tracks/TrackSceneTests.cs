@@ -40,6 +40,23 @@ public sealed class TrackSceneTests
     }
 
     [Theory]
+    [MemberData(nameof(Tracks))]
+    public void MapSceneryMergesIntoPatchesFineEnoughToCullAndFarHillsStayOutOfThem(int track)
+    {
+        using var game = new GameScope(options: GameContent.CreateOptions());
+        game.Host.Start(TrackScenes.SceneName(track));
+        game.Host.Frame(1 / 60.0);
+
+        // Kilometres of far hills merged in would make each patch as big as the whole map, so all of it drew every frame.
+        Assert.InRange(game.Host.Rendering.BatchCellSize, RenderWorld.MinBatchCellSize, 128f);
+        var pieces = game.Host.Find("Far Hills")!.GetComponentsInChildren<MeshRenderer>();
+        Assert.True(pieces.Length >= 4);
+        Assert.All(pieces, r => Assert.Null(r.Batch));
+        var map = game.Host.Find("Terrain")!.GetComponent<TerrainCollider>()!.HeightField!;
+        Assert.All(pieces, r => Assert.True(r.WorldBounds.Size.X < map.SizeX * 4f && r.WorldBounds.Size.Z < map.SizeZ * 4f));
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(3, 10)]
     [InlineData(4, 15)]
