@@ -5,16 +5,21 @@ namespace Offroad.Game.Tests.Core;
 
 public sealed class SaveManagerTests
 {
-    [Fact]
-    public void AnEmptyStoreLoadsEveryDefault()
+    private static void LoadEverything()
     {
-        using var scope = new GameScope();
-
         SaveManager.LoadSettings();
         SaveManager.LoadCoins();
         SaveManager.LoadCars();
         SaveManager.LoadLevelStars();
         SaveManager.LoadSelectedCar();
+    }
+
+    [Fact]
+    public void AnEmptyStoreLoadsEveryDefault()
+    {
+        using var scope = new GameScope();
+
+        LoadEverything();
 
         Assert.Equal(0.5f, Globals.sensitivity);
         Assert.Equal(Globals.ControlMode.TOUCH, Globals.controlMode);
@@ -65,11 +70,7 @@ public sealed class SaveManagerTests
         }
 
         using var second = new GameScope(stores.Open());
-        SaveManager.LoadSettings();
-        SaveManager.LoadCoins();
-        SaveManager.LoadCars();
-        SaveManager.LoadLevelStars();
-        SaveManager.LoadSelectedCar();
+        LoadEverything();
 
         Assert.Equal(0.3f, Globals.sensitivity);
         Assert.Equal(Globals.ControlMode.TILT, Globals.controlMode);

@@ -10,13 +10,6 @@ namespace Offroad.Game.Tests.Frontend;
 
 public sealed class BackKeyTests
 {
-    private static GameScope BootToMenu(IPreferenceStore store)
-    {
-        var scope = new GameScope(options: GameContent.CreateOptions(store));
-        scope.Host.Start(GameContent.BootScene);
-        scope.Run(2.5);
-        return scope;
-    }
 
     private static string[] OpenPanels(GameScope scope) =>
         [.. scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Where(p => p.IsOpen).Select(p => p.PanelName).Order()];
@@ -32,7 +25,7 @@ public sealed class BackKeyTests
     [Fact]
     public void WithNothingOpenTheBackKeyAsksToLeaveAndAgainReturnsToTheMenu()
     {
-        using var scope = BootToMenu(new MemoryPreferenceStore());
+        using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
         Assert.Equal(["MainMenu"], OpenPanels(scope));
 
         Back(scope);
@@ -49,7 +42,7 @@ public sealed class BackKeyTests
     public void TheBackKeyClosesTheTopPanelAndWritesTheSettings()
     {
         var store = new MemoryPreferenceStore();
-        using var scope = BootToMenu(store);
+        using var scope = UiDriver.BootToMenu(store);
         UiDriver.Tap(scope.Host, "NextButton");
         scope.Run(0.4);
         Assert.Equal(["LevelSelect"], OpenPanels(scope));
@@ -68,7 +61,7 @@ public sealed class BackKeyTests
     [Fact]
     public void YesOnTheExitPanelQuits()
     {
-        using var scope = BootToMenu(new MemoryPreferenceStore());
+        using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
         Back(scope);
         UiDriver.Tap(scope.Host, "ExitYesButton");
         Assert.True(scope.Host.QuitRequested);

@@ -11,15 +11,6 @@ public sealed class GarageTests
 {
     private static readonly int Car1Price = TruckTable.Trucks[1].Price;
 
-    /// <summary>One run of the game over <paramref name="store"/>, from the boot scene to the menu.</summary>
-    private static GameScope BootToMenu(IPreferenceStore store)
-    {
-        var scope = new GameScope(options: GameContent.CreateOptions(store));
-        scope.Host.Start(GameContent.BootScene);
-        scope.Run(2.5);
-        return scope;
-    }
-
     private static void StoreCoins(IPreferenceStore store, int coins)
     {
         using var scope = new GameScope(store);
@@ -43,7 +34,7 @@ public sealed class GarageTests
     {
         var store = new MemoryPreferenceStore();
         StoreCoins(store, Car1Price + coinsOverPrice);
-        using var scope = BootToMenu(store);
+        using var scope = UiDriver.BootToMenu(store);
 
         UiDriver.Tap(scope.Host, "CarButton1");
         Assert.Equal(1, Globals.selectedCar);
@@ -75,7 +66,7 @@ public sealed class GarageTests
     {
         var store = new MemoryPreferenceStore();
         StoreCoins(store, 500);
-        using var scope = BootToMenu(store);
+        using var scope = UiDriver.BootToMenu(store);
         Assert.False(Shown(scope, "CarLockedPanel"));
         Garage(scope).BuyCarPressed();
         Assert.Equal(500, Globals.totalCoins);
@@ -86,7 +77,7 @@ public sealed class GarageTests
     {
         using var disk = new ReopenableStore(onDisk: true);
         StoreCoins(disk.Open(), Car1Price + 40);
-        using (var first = BootToMenu(disk.Open()))
+        using (var first = UiDriver.BootToMenu(disk.Open()))
         {
             UiDriver.Tap(first.Host, "CarButton1");
             UiDriver.Tap(first.Host, "BuyButton");
@@ -99,7 +90,7 @@ public sealed class GarageTests
             first.Run(0.3);
         }
 
-        using var second = BootToMenu(disk.Open());
+        using var second = UiDriver.BootToMenu(disk.Open());
         Assert.Equal(40, Globals.totalCoins);
         Assert.True(Globals.availableCars[1]);
         Assert.Equal(1, Globals.selectedCar);
@@ -113,7 +104,7 @@ public sealed class GarageTests
     [Fact]
     public void TheArrowsWalkEveryTruckAndWrapAround()
     {
-        using var scope = BootToMenu(new MemoryPreferenceStore());
+        using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
         var seen = new List<int>();
         for (var i = 0; i < TruckTable.Trucks.Count + 1; i++)
         {

@@ -31,9 +31,7 @@ public sealed class LevelListTests
 
     private static GameScope OpenLevelList(IPreferenceStore store)
     {
-        var scope = new GameScope(options: GameContent.CreateOptions(store));
-        scope.Host.Start(GameContent.BootScene);
-        scope.Run(2.5);
+        var scope = UiDriver.BootToMenu(store);
         UiDriver.Tap(scope.Host, "NextButton");
         scope.Run(0.4);
         return scope;

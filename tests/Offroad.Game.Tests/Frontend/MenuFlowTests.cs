@@ -7,14 +7,6 @@ namespace Offroad.Game.Tests.Frontend;
 
 public sealed class MenuFlowTests
 {
-    private static GameScope BootToMenu()
-    {
-        var scope = new GameScope(options: GameContent.CreateOptions());
-        scope.Host.Start(GameContent.BootScene);
-        scope.Run(2.5);
-        Assert.Equal("menu", scope.Host.Scenes.ActiveSceneName);
-        return scope;
-    }
 
     private static bool IsOpen(GameScope scope, string panel) =>
         scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Single(p => p.PanelName == panel).IsOpen;
@@ -25,7 +17,7 @@ public sealed class MenuFlowTests
     [Fact]
     public void NextOpensTheLevelListWithOnlyTheFirstLevelOpen()
     {
-        using var scope = BootToMenu();
+        using var scope = UiDriver.BootToMenu();
         UiDriver.Tap(scope.Host, "NextButton");
         scope.Run(0.5);
         Assert.True(IsOpen(scope, "LevelSelect"));

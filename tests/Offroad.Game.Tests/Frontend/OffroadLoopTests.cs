@@ -54,9 +54,7 @@ public sealed class OffroadLoopTests
             SaveManager.SaveCoins();
         }
 
-        using var scope = new GameScope(options: GameContent.CreateOptions(store));
-        scope.Host.Start(GameContent.BootScene);
-        scope.Run(2.5);
+        using var scope = UiDriver.BootToMenu(store);
         UiDriver.Tap(scope.Host, "CarButton1");
         UiDriver.Tap(scope.Host, "BuyButton");
         scope.Run(0.4);

@@ -1,12 +1,26 @@
 using System.Numerics;
+using Offroad.Content;
 using Offroad.Engine;
 using Offroad.Engine.Input;
+using Offroad.Engine.Services;
+using Offroad.Engine.Storage;
+using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Frontend;
 
 /// <summary>Plays the player's part on the UI: taps objects by name with the mouse, as a finger would.</summary>
 internal static class UiDriver
 {
+    /// <summary>One run of the real game over <paramref name="store"/>, from the first scene to the menu.</summary>
+    public static GameScope BootToMenu(IPreferenceStore? store = null, HostServices? services = null)
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions(store ?? new MemoryPreferenceStore(), services));
+        scope.Host.Start(GameContent.BootScene);
+        scope.Run(2.5);
+        Assert.Equal("menu", scope.Host.Scenes.ActiveSceneName);
+        return scope;
+    }
+
     public static void Tap(GameHost host, string objectName)
     {
         var target = host.Find(objectName) ?? throw new InvalidOperationException($"No active object '{objectName}'");

@@ -127,11 +127,7 @@ public sealed class MenuBackKeyTests
 {
     private static GameScope BootToMenu(RecordingUrlOpener urls)
     {
-        var services = new HostServices { UrlOpener = urls };
-        var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore(), services));
-        scope.Host.Start(GameContent.BootScene);
-        scope.Run(2.5);
-        return scope;
+        return UiDriver.BootToMenu(services: new HostServices { UrlOpener = urls });
     }
 
     private static string[] OpenPanels(GameScope scope) =>
