@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
-using Offroad.Engine.Physics;
 using Offroad.Engine.Input;
+using Offroad.Engine.Physics;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
