@@ -26,5 +26,6 @@ internal static class GameStatics
         HomeKey.ResetForTests();
         Level.WaypointCam.ResetForTests();
         PanelManager.ResetForTests();
+        Template.TemplateStatics.ResetForTests();
     }
 }
