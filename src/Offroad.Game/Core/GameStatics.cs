@@ -24,5 +24,6 @@ internal static class GameStatics
         UISdkInterstitial.ResetForTests();
         QuitGameNormal.ResetForTests();
         HomeKey.ResetForTests();
+        Template.TemplateStatics.ResetForTests();
     }
 }
