@@ -13,14 +13,14 @@ public static class TerrainGroups
     /// <summary>The level shown in free mode.</summary>
     public const int FreeModeLevel = 3;
 
-    private static readonly int[] DesertLevelIndxs = [6, 13, 21, 28, 41, 53, 0, 9, 14, 17, 24, 25, 33, 34, 38, 40, 56, 54, 58, 44];
-    private static readonly int[] SnowLevelIndxs = [3, 8, 16, 23, 31, 45, 57, 5, 10, 19, 20, 27, 30, 36, 46, 48, 50, 51, 59, 42, 43];
+    private static ReadOnlySpan<int> DesertLevelIndxs => [6, 13, 21, 28, 41, 53, 0, 9, 14, 17, 24, 25, 33, 34, 38, 40, 56, 54, 58, 44];
+    private static ReadOnlySpan<int> SnowLevelIndxs => [3, 8, 16, 23, 31, 45, 57, 5, 10, 19, 20, 27, 30, 36, 46, 48, 50, 51, 59, 42, 43];
 
     /// <summary>The terrain group of a level index; the desert list is searched first.</summary>
     public static int Of(int levelIndex)
     {
-        if (Array.IndexOf(DesertLevelIndxs, levelIndex) >= 0) return Desert;
-        if (Array.IndexOf(SnowLevelIndxs, levelIndex) >= 0) return Snow;
+        if (DesertLevelIndxs.Contains(levelIndex)) return Desert;
+        if (SnowLevelIndxs.Contains(levelIndex)) return Snow;
         return Other;
     }
 
