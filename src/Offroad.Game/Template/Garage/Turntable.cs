@@ -8,6 +8,6 @@ public sealed class Turntable : Behaviour
 {
     public float degreesPerSecond = 14f;
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         Transform.Rotate(new Vector3(0f, degreesPerSecond * Host.Time.DeltaTime, 0f));
 }

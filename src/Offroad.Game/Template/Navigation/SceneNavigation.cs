@@ -30,7 +30,7 @@ public sealed class SceneNavigation : Behaviour
         ShowMoneyObj?.SetActive(true);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Host.Input.GetKeyDown(Key.Escape)) return;
         // The menu wins over the other flags; at most one action per press.
