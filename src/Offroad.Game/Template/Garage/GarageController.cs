@@ -73,8 +73,8 @@ public sealed class GarageController : Behaviour
 
         if (holder?.Garage_Left is { } left && holder.Garage_Right is { } right)
         {
-            if (Gar_Left is not null) Gar_Left.Sprite = left; // TEMP-ENGINE
-            if (Gar_Right is not null) Gar_Right.Sprite = right; // TEMP-ENGINE
+            if (Gar_Left is not null) Gar_Left.OverrideSprite = left;
+            if (Gar_Right is not null) Gar_Right.OverrideSprite = right;
         }
 
         XuanChe?.SetActive(true);

@@ -63,7 +63,7 @@ public sealed class LevelSelector : Behaviour
                 {
                     background.Sprite = button;
                     background.Type = ImageType.Sliced;
-                    // TEMP-ENGINE background.FillCenter = true;
+                    background.FillCenter = true;
                 }
                 if (number is not null) number.Enabled = true;
                 lockMark?.SetActive(false);
