@@ -40,5 +40,6 @@ public static class GameContent
         scenes.Add(Frontend.MenuScene.Name, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
+        Template.Vehicles.TemplateVehicles.Register(options.Templates);
     }
 }
