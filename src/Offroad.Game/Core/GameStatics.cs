@@ -24,5 +24,8 @@ internal static class GameStatics
         UISdkInterstitial.ResetForTests();
         QuitGameNormal.ResetForTests();
         HomeKey.ResetForTests();
+        Level.WaypointCam.ResetForTests();
+        PanelManager.ResetForTests();
+        Template.TemplateStatics.ResetForTests();
     }
 }

@@ -34,6 +34,8 @@ public sealed class PanelManager : Behaviour, IPanelManager
         }
     }
 
+    internal static void ResetForTests() => m_instance = null;
+
     public List<UiPanel> openedPanels
     {
         get

@@ -9,4 +9,6 @@ public sealed class WaypointCam : Behaviour
     public static Transform[]? waypoints;
 
     protected override void Awake() => waypoints = GetComponentsInChildren<Transform>();
+
+    internal static void ResetForTests() => waypoints = null;
 }

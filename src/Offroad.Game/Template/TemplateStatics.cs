@@ -1,0 +1,13 @@
+using Offroad.Game.Template.State;
+
+namespace Offroad.Game.Template;
+
+/// <summary>Puts every static of the bus-and-truck game back to its starting value (tests run many short programs).</summary>
+internal static class TemplateStatics
+{
+    internal static void ResetForTests()
+    {
+        SaveController.ResetForTests();
+        VersionController.ResetForTests();
+    }
+}
