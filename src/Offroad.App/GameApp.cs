@@ -60,6 +60,8 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
                 Platform = options.EmulatePhone ? HostPlatform.Phone : HostPlatform.Desktop,
                 // Headless runs (CI, replays) must never open a browser.
                 UrlOpener = options.Headless ? new RecordingUrlOpener() : new DesktopUrlOpener(),
+                // Headless frames outrun real time: the clock the game sees follows the game time.
+                Clock = options.Headless ? new GameTimeClock() : new SystemClock(),
             },
         };
         GameContent.Register(hostOptions);
