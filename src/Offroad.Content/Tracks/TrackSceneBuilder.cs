@@ -21,6 +21,7 @@ internal static class TrackSceneBuilder
         var groundMesh = Task.Run(() => GroundMesh(geometry));
         var scenery = TrackScenery.Build(geometry);
         DirectStart.FillSelection(host, definition.Number);
+        DirectStart.EnsureAudio(host);
         host.Input.AxisGravity = Trucks.TruckTemplates.KeyboardSteerReturn;
 
         Sky(host, definition.Style);
