@@ -220,7 +220,7 @@ public static class TemplateVehicles
         host.CreateObject(VehicleParts.Target, root.Transform).WithPosition(new Vector3(d.HalfWidth - 0.6f, d.Clearance + 0.1f, doorZ));
     }
 
-    /// <summary>Bed floor, headboard, sides and tailgate (or bolsters and stakes), the load-area trigger and the cargo.</summary>
+    /// <summary>Bed floor, headboard, guide rails and tailgate (or bolsters and stakes), the load-area trigger and the cargo.</summary>
     private static void TruckBed(GameHost host, GameObject root, TemplateVehicleData d, TemplateVehicleModel model)
     {
         var bed = host.CreateObject(VehicleParts.Bed, root.Transform);
@@ -236,15 +236,24 @@ public static class TemplateVehicles
             foreach (var z in CargoBed.StakeZ(d))
             {
                 Solid(new(-d.HalfWidth, floor, z - 0.1f), new(d.HalfWidth, floor + CargoBed.BolsterHeight, z + 0.1f));
+                Solid(new(-CargoBed.ChockWidth * 0.5f, floor, z - 0.1f), new(CargoBed.ChockWidth * 0.5f, floor + CargoBed.BolsterHeight + CargoBed.ChockHeight, z + 0.1f));
                 foreach (var side in new[] { -1f, 1f })
                     Solid(new(side * CargoBed.StakeX - 0.05f, floor, z - 0.05f), new(side * CargoBed.StakeX + 0.05f, floor + CargoBed.StakeHeight, z + 0.05f));
             }
         }
         else
         {
-            var sides = CargoBed.SideHeight(d.Cargo);
+            // Round-topped rails: a crate or drum pressed against one tips over it cleanly once the lean is steep enough.
+            var radius = CargoBed.SideHeight(d.Cargo) * 0.5f;
+            var x = CargoBed.RailX(d.Cargo) + radius;
+            var length = front - CargoBed.HeadboardThickness - rear - 0.06f;
             foreach (var side in new[] { -1f, 1f })
-                Solid(new(side * d.HalfWidth, floor, rear), new(side * (d.HalfWidth - 0.06f), floor + sides, front - CargoBed.HeadboardThickness));
+            {
+                var rail = host.CreateObject(side < 0f ? "RailLeft" : "RailRight", bed.Transform)
+                    .WithPosition(new Vector3(side * x, floor + radius, rear + 0.06f + length * 0.5f));
+                rail.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+                rail.AddComponent(new CapsuleCollider { Radius = radius, Height = length });
+            }
             Solid(new(-d.HalfWidth, floor, rear), new(d.HalfWidth, floor + CargoBed.TailHeight, rear + 0.06f));
         }
 
