@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Offroad.Engine.Audio;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Offroad.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    /// <summary>The name of the temporary objects <see cref="PlayClipAtPoint"/> makes.</summary>
+    public const string OneShotObjectName = "One shot audio";
+
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
@@ -44,6 +49,27 @@ public sealed class AudioSource : Behaviour
     {
         if (!IsAlive) return;
         Host.Audio.PlayOneShot(this, clip, volumeScale);
+    }
+
+    /// <summary>
+    /// Plays a clip once at a world position on a temporary object with its own source (pitch 1),
+    /// removed when the clip has ended; no clip, no sound. Returns the source, or null.
+    /// </summary>
+    public static AudioSource? PlayClipAtPoint(GameHost host, AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (clip is null) return null;
+        var obj = host.CreateObject(OneShotObjectName);
+        obj.Transform.Position = position;
+        var source = obj.AddComponent(new AudioSource
+        {
+            Clip = clip,
+            Volume = float.IsFinite(volume) ? volume : 0f,
+            Pitch = 1f,
+        });
+        source.Play();
+        obj.AddComponent(new RemoveWhenSilent { Source = source });
+        return source;
     }
 
     public void Stop()

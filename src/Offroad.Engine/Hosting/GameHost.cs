@@ -141,6 +141,17 @@ public sealed class GameHost : IDisposable
         _pendingDestroys.Add(target);
     }
 
+    /// <summary>
+    /// Tears an object (with its children) down inside this call: disabled calls, then destroyed
+    /// calls, children first. A component of it that has not had its when-created, first-frame or
+    /// frame call yet never gets one; overlapping triggers send no exits.
+    /// </summary>
+    public void DestroyImmediate(GameObject? target)
+    {
+        if (target is null || !target.IsAlive) return;
+        Lifecycle.TearDown(target);
+    }
+
     public void DontDestroyOnLoad(GameObject obj) => Scenes.DontDestroyOnLoad(obj);
 
     public void LoadScene(string name) => Scenes.LoadScene(name);

@@ -20,6 +20,9 @@ public sealed class HeightField
         _heights = new float[samplesX * samplesZ];
     }
 
+    /// <summary>What the terrain data is called, for logs and scene scripts that tell landscapes apart.</summary>
+    public string Name { get; set; } = "";
+
     public int SamplesX { get; }
     public int SamplesZ { get; }
     public float CellSize { get; }

@@ -26,6 +26,15 @@ public enum FillMethod
 public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Drawn instead of <see cref="Sprite"/> while set (a picture swapped in at run time), leaving the sprite as it was.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
+    /// <summary>The picture drawn: the override when set, else the sprite.</summary>
+    public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
+
+    /// <summary>Sliced drawing fills the middle; off, only the border shows (frames).</summary>
+    public bool FillCenter { get; set; } = true;
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
@@ -49,8 +58,8 @@ public sealed class Image : Graphic
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
     {
-        if (Sprite is null) return;
-        RectTransform.SizeDelta = new Vector2(Sprite.Width, Sprite.Height);
+        if (ActiveSprite is not { } sprite) return;
+        RectTransform.SizeDelta = new Vector2(sprite.Width, sprite.Height);
     }
 
     protected internal override void Populate(UiDrawList list, in UiGraphicContext context)
@@ -58,8 +67,9 @@ public sealed class Image : Graphic
         var rect = context.Rect;
         if (context.Tint.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
         var radius = CornerRadius * MathF.Min(context.Scale.X, context.Scale.Y);
+        var sprite = ActiveSprite;
 
-        if (Sprite is null)
+        if (sprite is null)
         {
             if (Type == ImageType.Filled && FillMethod != FillMethod.Radial360)
             {
@@ -70,7 +80,8 @@ public sealed class Image : Graphic
             {
                 Kind = UiDrawKind.Rect,
                 Rect = rect,
-                Color = context.Tint,
+                // An unfilled sliced panel keeps only its outline.
+                Color = Type == ImageType.Sliced && !FillCenter ? context.Tint.WithAlpha(0f) : context.Tint,
                 Clip = context.Clip,
                 CornerRadius = radius,
                 OutlineWidth = OutlineWidth * context.Scale.X,
@@ -84,15 +95,15 @@ public sealed class Image : Graphic
             return;
         }
 
-        if (PreserveAspect && Sprite.Height > 0 && rect.Height > 0) rect = FitAspect(rect, Sprite.Width / Sprite.Height);
+        if (PreserveAspect && sprite.Height > 0 && rect.Height > 0) rect = FitAspect(rect, sprite.Width / sprite.Height);
 
-        if (Type == ImageType.Sliced && Sprite.HasBorder)
+        if (Type == ImageType.Sliced && sprite.HasBorder)
         {
-            AddSliced(list, rect, context);
+            AddSliced(list, sprite, rect, context);
             return;
         }
 
-        var uv = Sprite.Uv;
+        var uv = sprite.Uv;
         var fill = UiFillMethod.None;
         if (Type == ImageType.Filled)
         {
@@ -116,7 +127,7 @@ public sealed class Image : Graphic
             Rect = rect,
             Color = context.Tint,
             Clip = context.Clip,
-            Texture = Sprite.Texture,
+            Texture = sprite.Texture,
             Uv = uv,
             Rotation = context.Rotation,
             Fill = fill,
@@ -152,9 +163,8 @@ public sealed class Image : Graphic
     }
 
     /// <summary>Nine quads: the corners keep their pixel size, edges and middle stretch.</summary>
-    private void AddSliced(UiDrawList list, RectF rect, in UiGraphicContext context)
+    private void AddSliced(UiDrawList list, Sprite s, RectF rect, in UiGraphicContext context)
     {
-        var s = Sprite!;
         var k = MathF.Min(context.Scale.X, context.Scale.Y);
         // Corners bigger than the box shrink together so they never cross.
         var across = (s.BorderLeft + s.BorderRight) * k;
@@ -175,7 +185,7 @@ public sealed class Image : Graphic
             {
                 var w = xs[col + 1] - xs[col];
                 var h = ys[row + 1] - ys[row];
-                if (w <= 0 || h <= 0) continue;
+                if (w <= 0 || h <= 0 || (row == 1 && col == 1 && !FillCenter)) continue;
                 list.Add(new UiDrawCommand
                 {
                     Kind = UiDrawKind.Sprite,

@@ -47,4 +47,20 @@ public sealed class TerrainColliderTests
         Assert.True(scene.Host.Physics.Raycast(new Vector3(5.3f, 50, 5.6f), -Vector3.UnitY, out var flat));
         Assert.Equal(0f, flat.Point.Y, 3);
     }
+
+    [Fact]
+    public void AGroundHitTellsWhichNamedLandscapeItStruck()
+    {
+        using var scene = new PhysicsScene(host =>
+        {
+            host.CreateObject("desert").AddComponent(new TerrainCollider { HeightField = new HeightField(9, 9, 1f) { Name = "Desert dunes" } });
+            host.CreateObject("snow").WithPosition(new Vector3(20, 0, 0))
+                .AddComponent(new TerrainCollider { HeightField = new HeightField(9, 9, 1f) { Name = "Snow pass" } });
+        });
+        scene.Run(0.05);
+
+        Assert.True(scene.Host.Physics.Raycast(new Vector3(24.3f, 10, 4.1f), -Vector3.UnitY, out var hit));
+        Assert.Equal("Snow pass", (hit.Collider as TerrainCollider)?.HeightField?.Name);
+        Assert.Equal("", new HeightField(2, 2, 1f).Name);
+    }
 }
