@@ -9,7 +9,8 @@ internal static class DataDirectory
 
     public static string Resolve(string? explicitDir, Func<string, string?> environment)
     {
-        if (!string.IsNullOrWhiteSpace(explicitDir)) return Path.GetFullPath(explicitDir);
+        // An explicit value is never replaced by the default: an empty one must not reach the real saves.
+        if (explicitDir is not null) return Path.GetFullPath(explicitDir);
         // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "offroad");

@@ -13,6 +13,7 @@ namespace Offroad.App;
 internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, string?> environment)
 {
     public const int ExitUsage = 2;
+    public const string QuitLogLine = "The player quit the game.";
 
     public int Run(AppOptions options)
     {
@@ -91,6 +92,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
             host.Log.Error($"The game stopped on an unexpected fault: {e}");
             exitCode = 1;
         }
+        if (host.QuitRequested) host.Log.Info(QuitLogLine);
         if (stats is not null)
         {
             output.WriteLine(stats.FormatLine());

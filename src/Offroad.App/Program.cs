@@ -14,8 +14,8 @@ public static class Program
         var result = command.Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) error.WriteLine($"offroad: {e.Message}");
-            error.WriteLine("Try --help for the options.");
+            // One line per mistake, so a script or a launcher can show it as it is.
+            foreach (var e in result.Errors) error.WriteLine($"offroad: {e.Message} See --help for the options.");
             error.Flush();
             return GameApp.ExitUsage;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Offroad.App.Tests;
@@ -55,13 +56,123 @@ public sealed partial class AppCommandLineTests : IDisposable
         Assert.False(Directory.Exists(_dir), "nothing starts on a usage error");
     }
 
+    public static TheoryData<string, string, string, string> BadValuesInTwoCultures()
+    {
+        var cases = new (string Option, string Value, string Fragment)[]
+        {
+            ("--seconds", "abc", "--seconds must be a number"),
+            ("--seconds", "", "--seconds must be a number"),
+            ("--seconds", "1,5", "got '1,5'"),
+            ("--seconds", "NaN", "--seconds must be a number"),
+            ("--seconds", "Infinity", "--seconds must be a number"),
+            ("--data-dir", "", "--data-dir needs a value"),
+            ("--data-dir", "  ", "--data-dir needs a value"),
+            ("--start-scene", "", "--start-scene needs a value"),
+            ("--input-script", "", "--input-script needs a value"),
+        };
+        var data = new TheoryData<string, string, string, string>();
+        foreach (var culture in (string[])["de-DE", "fr-FR"])
+            foreach (var (option, value, fragment) in cases) data.Add(culture, option, value, fragment);
+        return data;
+    }
+
+    /// <summary>
+    /// Whatever the player's language, a bad value is one line on stderr and code 2, nothing starts,
+    /// and an empty --data-dir never falls back to the player's real save folder.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BadValuesInTwoCultures))]
+    public void EveryBadValueIsOneLineAndCode2InAnyCulture(string culture, string option, string value, string fragment)
+    {
+        var home = Path.Combine(_dir, "home");
+        string[] args = option == "--data-dir" ? ["--headless", option, value] : ["--headless", "--data-dir", Path.Combine(_dir, "data"), option, value];
+        var (code, error) = InCulture(culture, () =>
+        {
+            var err = new StringWriter();
+            var c = Program.Run(args, new StringWriter(), err, name => name == "HOME" ? home : null);
+            return (c, err.ToString());
+        });
+        Assert.Equal(2, code);
+        Assert.Contains(fragment, error);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.StartsWith("offroad: ", error);
+        Assert.False(Directory.Exists(_dir), "nothing starts on a usage error, least of all in the real save folder");
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    public void SecondsAreReadWithADotInAnyCulture(string culture)
+    {
+        var (code, output) = InCulture(culture, () =>
+        {
+            var (c, o, _) = Run("--headless", "--seconds", "1.5", "--stats", "--data-dir", _dir);
+            return (c, o);
+        });
+        Assert.Equal(0, code);
+        Assert.Contains("simulated=1.50 ", output);
+    }
+
+    private static T InCulture<T>(string name, Func<T> action)
+    {
+        var (culture, ui) = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(name);
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (culture, ui);
+        }
+    }
+
+    [Fact]
+    public void QuittingFromTheMenuEndsTheRunAndIsLogged()
+    {
+        var script = Path.Combine(Path.GetTempPath(), "offroad-quit-" + Guid.NewGuid().ToString("N") + ".txt");
+        // The menu is up from about 2 s; Escape there asks whether to quit.
+        File.WriteAllText(script, "3.0 key-down Escape\n3.1 key-up Escape\n4.0 tap-ui QuitExitButton\n");
+        try
+        {
+            var (code, output, _) = Run("--headless", "--seconds", "30", "--stats", "--data-dir", _dir, "--input-script", script);
+            Assert.Equal(0, code);
+            Assert.Matches(@"simulated=4\.\d\d ", output);
+            Assert.Contains(GameApp.QuitLogLine, File.ReadAllText(Path.Combine(_dir, "offroad.log")));
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     [Theory]
     [InlineData("0 key-down W\n1 key-down Shift\n", "line 2: unknown key 'Shift'")]
     [InlineData(null, "cannot read the input script")]
+    [InlineData("oversized", "larger than 16 MiB")]
+    [InlineData("endless", "larger than 16 MiB")]
     public void ABadInputScriptStopsTheGameFromStarting(string? text, string fragment)
     {
         var script = Path.Combine(Path.GetTempPath(), "offroad-script-" + Guid.NewGuid().ToString("N") + ".txt");
-        if (text is not null) File.WriteAllText(script, text);
+        if (text == "endless")
+        {
+            // A device with no end: its length says 0, reading it never stops.
+            if (!File.Exists("/dev/zero")) return;
+            var (endlessCode, _, endlessError) = Run("--headless", "--seconds", "1", "--data-dir", _dir, "--input-script", "/dev/zero");
+            Assert.Equal(2, endlessCode);
+            Assert.Contains(fragment, endlessError);
+            return;
+        }
+        if (text == "oversized")
+        {
+            // Sparse: one byte over the limit costs no disk.
+            using var file = File.Create(script);
+            file.SetLength(16 * 1024 * 1024 + 1);
+        }
+        else if (text is not null)
+        {
+            File.WriteAllText(script, text);
+        }
         try
         {
             var (code, _, error) = Run("--headless", "--seconds", "1", "--data-dir", _dir, "--input-script", script);

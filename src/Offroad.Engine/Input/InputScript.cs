@@ -46,18 +46,39 @@ public sealed class InputScript
     /// <summary>Events in time order (lines with the same time keep their file order).</summary>
     public IReadOnlyList<InputScriptEvent> Events { get; }
 
+    /// <summary>Far above any hand-written or recorded run; an endless source (a device, a pipe) stops here.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     public static InputScript Load(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadLimited(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new InputScriptException($"{path}: cannot read the input script: {e.Message}", 0);
         }
         return Parse(text, path);
+    }
+
+    /// <summary>Reads at most <see cref="MaxFileBytes"/>; the file's stated length is not trusted (devices and pipes have none).</summary>
+    private static string ReadLimited(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        var buffer = new byte[64 * 1024];
+        using var bytes = new MemoryStream();
+        int read;
+        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            if (bytes.Length + read > MaxFileBytes)
+                throw new InputScriptException($"{path}: the input script is larger than {MaxFileBytes / (1024 * 1024)} MiB; it is not read", 0);
+            bytes.Write(buffer, 0, read);
+        }
+        bytes.Position = 0;
+        using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     public static InputScript Parse(string text, string source = "input script")
