@@ -35,6 +35,7 @@ public static class GameContent
         scenes.Add(Game.Core.SceneNames.Loader, Scenes.LoaderScene.Build);
         Tracks.TrackScenes.Register(scenes);
         scenes.Add(Game.Core.SceneNames.Menu, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
+        Template.Frontend.TemplateFrontend.Register(scenes);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
     }
