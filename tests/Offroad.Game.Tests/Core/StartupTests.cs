@@ -80,7 +80,7 @@ public sealed class StartupTests
         using (scope)
         {
             scope.Host.Time.TargetFrameRate = 25;
-            scope.Host.Start(GameContent.BootScene);
+            scope.Host.Start(SceneNames.Boot);
             Assert.Equal(60, scope.Host.Time.TargetFrameRate);
         }
     }

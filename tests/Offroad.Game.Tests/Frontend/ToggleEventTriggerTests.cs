@@ -93,9 +93,9 @@ public sealed class ToggleEventTriggerTests
             timeTo3Stars = r.timeTo3Stars + 1 + i,
         })).ToList();
         var options = Content.GameContent.CreateOptions(new Engine.Storage.MemoryPreferenceStore());
-        options.Scenes.Add(Content.Frontend.MenuScene.Name, host => Content.Frontend.MenuScene.Build(host, rows));
+        options.Scenes.Add(SceneNames.Menu, host => Content.Frontend.MenuScene.Build(host, rows));
         using var scope = new GameScope(options: options);
-        scope.Host.Start(Content.GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         scope.Run(2.5);
         var buttons = scope.Host.Scenes.FindObjectOfType<LevelManager>(includeInactive: true)!.levelList.Select(b => b.GetComponent<ToggleEventTrigger>()!).ToList();
         Assert.Equal(rows.Count, buttons.Count);
