@@ -30,6 +30,27 @@ public sealed class ManualClock(DateTime utcNow) : IClock
     public void Advance(TimeSpan by) => UtcNow += by;
 }
 
+/// <summary>
+/// A wall clock that runs with the host's unscaled game time from the moment it was made. Headless
+/// runs go through frames far faster than real time; with this clock a time shown or stored by
+/// the game still agrees with the game time that passed (100 s of play read as 100 s).
+/// </summary>
+public sealed class GameTimeClock : IClock, IHostBoundService
+{
+    private readonly DateTime _startUtc;
+    private GameHost? _host;
+
+    public GameTimeClock() : this(DateTime.UtcNow) { }
+
+    public GameTimeClock(DateTime startUtc) =>
+        _startUtc = startUtc.Kind == DateTimeKind.Local ? startUtc.ToUniversalTime() : DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
+
+    public DateTime UtcNow => _startUtc + TimeSpan.FromSeconds(_host?.Time.UnscaledTimeAsDouble ?? 0.0);
+    public DateTime Now => UtcNow.ToLocalTime();
+
+    public void Bind(GameHost host) => _host = host;
+}
+
 /// <summary>Opens a web address outside the game.</summary>
 public interface IUrlOpener
 {
@@ -64,7 +85,11 @@ public interface IHostBoundService
 public sealed class HostServices
 {
     public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
-    public IClock Clock { get; init; } = new SystemClock();
+    /// <summary>
+    /// The date and time the game sees. Unless told otherwise it runs with the host's game clock
+    /// (headless runs and tests); a windowed run gives it the system clock.
+    /// </summary>
+    public IClock Clock { get; init; } = new GameTimeClock();
     public Random Random { get; init; } = new();
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public HostPlatform Platform { get; init; } = HostPlatform.Desktop;
@@ -85,6 +110,7 @@ public sealed class HostServices
     internal void BindHost(GameHost host)
     {
         _host = host;
+        if (Clock is IHostBoundService clock) clock.Bind(host);
         foreach (var service in _extensions.Values.Distinct())
             if (service is IHostBoundService bound) bound.Bind(host);
     }
