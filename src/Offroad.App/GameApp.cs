@@ -40,7 +40,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         GameContent.Register(probe);
         var startScene = options.StartScene ?? GameContent.BootScene;
         if (!probe.Scenes.Contains(startScene))
-            return Usage($"Unknown scene '{startScene}'. Known scenes: {string.Join(", ", probe.Scenes.Names.Order(StringComparer.Ordinal))}.");
+            return Usage($"Unknown scene '{startScene}'. Known scenes: {string.Join(", ", probe.Scenes.Names.Order(StringComparer.OrdinalIgnoreCase).ThenBy(n => n, StringComparer.Ordinal))}.");
 
         if (!options.Headless && !DesktopRunner.DisplayAvailable())
             return Usage("No display found (DISPLAY and WAYLAND_DISPLAY are unset): the game cannot open a window. Run with --headless, or under a display server such as Xvfb.");

@@ -38,6 +38,7 @@ public static class GameContent
         scenes.Add(Game.Core.Loader.SceneName, Scenes.LoaderScene.Build);
         Tracks.TrackScenes.Register(scenes);
         scenes.Add(Frontend.MenuScene.Name, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
+        Template.Frontend.TemplateFrontend.Register(scenes);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
     }

@@ -9,5 +9,6 @@ internal static class TemplateStatics
     {
         SaveController.ResetForTests();
         VersionController.ResetForTests();
+        Garage.GarageController.ResetForTests();
     }
 }

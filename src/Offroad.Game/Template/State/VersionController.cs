@@ -31,7 +31,7 @@ public sealed class VersionController : Behaviour
     {
         if (EngineObject.IsLive(instance) && !ReferenceEquals(instance, this))
         {
-            Host.Destroy(GameObject);
+            Host.DestroyImmediate(GameObject);
             return;
         }
         instance = this;
