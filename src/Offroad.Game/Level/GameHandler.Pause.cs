@@ -1,4 +1,3 @@
-using System.Globalization;
 using Offroad.Engine.Input;
 using Offroad.Game.Core;
 using Offroad.Game.Services;
@@ -12,6 +11,16 @@ public sealed partial class GameHandler
     public const float ContinueTimeScale = 1e-8f;
     public const float ResultTimeScale = 1e-7f;
 
+    // ---- the time scale: a stop all but halts the world, never quite, so scaled waits still end ----
+
+    private void StopTimeForPause() => Host.Time.TimeScale = PausedTimeScale;
+
+    private void StopTimeForContinueOffer() => Host.Time.TimeScale = ContinueTimeScale;
+
+    private void StopTimeForResult() => Host.Time.TimeScale = ResultTimeScale;
+
+    private void RunTime() => Host.Time.TimeScale = 1f;
+
     private void HandlePauseKeys()
     {
         var input = Host.Input;
@@ -21,11 +30,11 @@ public sealed partial class GameHandler
             if (isPaused)
             {
                 truckAudio?.StopAudio();
-                Host.Time.TimeScale = PausedTimeScale;
+                StopTimeForPause();
             }
             else
             {
-                Host.Time.TimeScale = 1f;
+                RunTime();
                 truckAudio?.StartAudio();
             }
         }
@@ -41,7 +50,7 @@ public sealed partial class GameHandler
         PelkoSdk.Instance?.ShowInterstitial();
         truckAudio?.StopAudio();
         pauseMenu?.SetActive(true);
-        Host.Time.TimeScale = PausedTimeScale;
+        StopTimeForPause();
         // Set, not flipped: after a pause by P the flag would otherwise invert the back key.
         isPaused = true;
     }
@@ -50,7 +59,7 @@ public sealed partial class GameHandler
     {
         truckAudio?.StartAudio();
         pauseMenu?.SetActive(false);
-        Host.Time.TimeScale = 1f;
+        RunTime();
         isPaused = false;
     }
 
@@ -59,8 +68,8 @@ public sealed partial class GameHandler
     /// <summary>A watched video grants one continue per level with half a tank.</summary>
     public void DidCompleteRewardedVideoEvent()
     {
-        Host.Time.TimeScale = 1f;
-        fuelLeft = 50;
+        RunTime();
+        fuelLeft = LevelRules.TankAfterContinue;
         gameState = GameState.PLAYING;
         continuePanel?.SetActive(false);
         gameOverMenu?.SetActive(false);
@@ -70,7 +79,7 @@ public sealed partial class GameHandler
 
     public void continueNoPressed()
     {
-        Host.Time.TimeScale = 1f;
+        RunTime();
         continuePanel?.SetActive(false);
         DoGameOverThings();
     }
@@ -78,14 +87,14 @@ public sealed partial class GameHandler
     public void homePressed()
     {
         PelkoSdk.Instance?.ShowInterstitial();
-        Host.Time.TimeScale = 1f;
-        LoadThroughLoader("menu");
+        RunTime();
+        Loader.GoTo(Host, SceneNames.Menu);
     }
 
     public void restartPressed()
     {
-        Host.Time.TimeScale = 1f;
-        LoadThroughLoader(TrackScene(Globals.selectedLevel));
+        RunTime();
+        Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));
     }
 
     public void nextPressed()
@@ -96,19 +105,11 @@ public sealed partial class GameHandler
             Host.Log.Warning($"No level after row {Globals.selectedLevelIndex}; staying on the result screen");
             return;
         }
-        Host.Time.TimeScale = 1f;
+        RunTime();
         Globals.SelectLevel(next);
         Globals.selectedSpwanLevel = Globals.levelToggleTriggers[next].spawnLevel;
-        LoadThroughLoader(TrackScene(Globals.selectedLevel));
+        Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));
     }
 
     public void resetCarPressed() { }
-
-    private static string TrackScene(int trackNo) => "track" + trackNo.ToString(CultureInfo.InvariantCulture);
-
-    private void LoadThroughLoader(string scene)
-    {
-        Globals.sceneToLoad = scene;
-        Host.LoadScene("loader");
-    }
 }
