@@ -41,5 +41,6 @@ public static class GameContent
         Template.Frontend.TemplateFrontend.Register(scenes);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
+        Template.Vehicles.TemplateVehicles.Register(options.Templates);
     }
 }
