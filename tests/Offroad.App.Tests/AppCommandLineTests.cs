@@ -214,6 +214,45 @@ public sealed partial class AppCommandLineTests : IDisposable
         Assert.Equal(0, Run("--headless", "--seconds", "2", "--data-dir", _dir, "--input-script", script).Code);
     }
 
+    /// <summary>
+    /// A second copy on a folder another copy is using stops before touching anything (its log,
+    /// its store) and says why; once the first has gone, the folder is free again.
+    /// </summary>
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderIsToldAndTouchesNothing()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir]) start.ArgumentList.Add(a);
+        using (var first = System.Diagnostics.Process.Start(start)!)
+        {
+            try
+            {
+                // Runs until stopped; this line comes once it holds the folder.
+                while (first.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
+                var log = File.ReadAllText(Path.Combine(_dir, "offroad.log"));
+
+                var (code, _, error) = Run("--headless", "--seconds", "1", "--data-dir", _dir);
+                Assert.Equal(2, code);
+                Assert.Contains("is in use by another copy of the game", error);
+                Assert.Single(error.TrimEnd().Split('\n'));
+                // The first copy's log goes on where it was, not moved aside by the second.
+                Assert.StartsWith(log, File.ReadAllText(Path.Combine(_dir, "offroad.log")));
+                Assert.False(File.Exists(Path.Combine(_dir, "offroad.previous.log")));
+            }
+            finally
+            {
+                first.Kill();
+                first.WaitForExit();
+            }
+        }
+        Assert.Equal(0, Run("--headless", "--seconds", "0.1", "--data-dir", _dir).Code);
+    }
+
     [Theory]
     [InlineData("/explicit", "/xdg", "/home/u", "/explicit")]
     [InlineData(null, "/xdg", "/home/u", "/xdg/offroad")]
