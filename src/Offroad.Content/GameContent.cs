@@ -42,5 +42,6 @@ public static class GameContent
         Template.GameScene.GameSceneBuilder.Register(scenes);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
+        Template.Vehicles.TemplateVehicles.Register(options.Templates);
     }
 }

@@ -62,10 +62,11 @@ public static class TruckModelBuilder
     }
 
     /// <summary>A tyre with tread blocks and a hub, its axle along X.</summary>
-    private static Mesh Wheel(TruckData data)
+    private static Mesh Wheel(TruckData data) => TyreMesh(data.WheelRadius, data.WheelWidth, data.Accent, data.Trim, $"{data.Model} wheel");
+
+    /// <summary>A chunky tyre of radius <paramref name="r"/> and width <paramref name="w"/> with tread blocks, a hub and a cap, its axle along X.</summary>
+    internal static Mesh TyreMesh(float r, float w, Color hub, Color cap, string name)
     {
-        var r = data.WheelRadius;
-        var w = data.WheelWidth;
         var alongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         var wheel = new MeshBuilder();
         wheel.Add(MeshFactory.Cylinder(r * 0.94f, w, 12), Vector3.Zero, alongX, tint: Tyre);
@@ -77,9 +78,9 @@ public static class TruckModelBuilder
             var position = Vector3.Transform(new Vector3(0f, r * 0.94f, 0f), spin);
             wheel.Add(MeshFactory.Box(new Vector3(w * 0.96f, r * 0.12f, r * 0.3f)), position, spin, tint: Tyre);
         }
-        wheel.Add(MeshFactory.Cylinder(r * 0.55f, w + 0.03f, 8), Vector3.Zero, alongX, tint: data.Accent);
-        wheel.Add(MeshFactory.Cylinder(r * 0.2f, w + 0.07f, 6), Vector3.Zero, alongX, tint: data.Trim);
-        return wheel.Build($"{data.Model} wheel");
+        wheel.Add(MeshFactory.Cylinder(r * 0.55f, w + 0.03f, 8), Vector3.Zero, alongX, tint: hub);
+        wheel.Add(MeshFactory.Cylinder(r * 0.2f, w + 0.07f, 6), Vector3.Zero, alongX, tint: cap);
+        return wheel.Build(name);
     }
 
     /// <summary>The stub the front wheel turns on, just inside the tyre.</summary>

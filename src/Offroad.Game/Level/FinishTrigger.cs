@@ -22,6 +22,7 @@ public sealed class FinishTrigger : Behaviour
         if (Entered || gameHandler is null) return;
         if (!other.CompareTag("Player") && !other.CompareTag("Item")) return;
         gameHandler.DoGameOverThings();
-        Entered = true;
+        // A touch before "GO!" ends nothing, so it does not use the finish up either.
+        Entered = GameHandler.gameState == GameHandler.GameState.GAME_OVER;
     }
 }

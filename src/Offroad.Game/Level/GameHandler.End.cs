@@ -16,10 +16,13 @@ public sealed partial class GameHandler
     /// <summary>True once the tank has run dry: such a level earns no stars and no best time.</summary>
     public bool RanDry => fuelLeft < 0;
 
-    /// <summary>Ends the level, once: every later request is ignored.</summary>
+    /// <summary>
+    /// Ends the level, once: every later request is ignored, and so is one before "GO!" (a finish
+    /// reached during the countdown counts for nothing).
+    /// </summary>
     public void DoGameOverThings()
     {
-        if (gameState == GameState.GAME_OVER) return;
+        if (gameState is GameState.GAME_OVER or GameState.WAITING) return;
         PelkoSdk.Instance?.ShowInterstitial();
         gameState = GameState.GAME_OVER;
 

@@ -14,6 +14,7 @@ public sealed partial class GameHandler
 {
     private const float LabelRise = 68f;
     private const float LabelSpeed = 110f;
+    private const float LabelBrakePerSixtieth = 1.02f;
 
     private float _shownTenths = float.NaN;
 
@@ -99,10 +100,17 @@ public sealed partial class GameHandler
         Host.Time.TimeScale = ContinueTimeScale;
     }
 
-    // ---- pickups, reported by the truck's pickup trigger in any state ----
+    // ---- pickups, reported by the truck's pickup trigger ----
+
+    /// <summary>
+    /// The truck rolls on for half a second after the level has ended; what it picks up then would
+    /// show on the result screen without ever reaching the balance, so it changes nothing.
+    /// </summary>
+    private bool LevelHasEnded => gameState == GameState.GAME_OVER;
 
     public void CoinCollected(GameObject coin)
     {
+        if (LevelHasEnded) return;
         coin.SetActive(false);
         AudioManager.Instance.PlayCoinCollect();
         var amount = 25 * Globals.coinMultiplier;
@@ -114,6 +122,7 @@ public sealed partial class GameHandler
 
     public void FuelCollected(GameObject fuel)
     {
+        if (LevelHasEnded) return;
         AudioManager.Instance.PlayFuelCollect();
         var can = fuel.GetComponent<FuelRotator>();
         if (can is null) Host.Log.Warning($"Fuel pickup '{fuel.Name}' has no fuel can component; it adds the standard amount");
@@ -124,7 +133,10 @@ public sealed partial class GameHandler
         fuel.SetActive(false);
     }
 
-    public void GemCollected(GameObject gem) => gem.SetActive(false);
+    public void GemCollected(GameObject gem)
+    {
+        if (!LevelHasEnded) gem.SetActive(false);
+    }
 
     private T? SlotOf<T>(List<T?> slots) where T : class => wowCounter < slots.Count ? slots[wowCounter] : null;
 
@@ -144,13 +156,15 @@ public sealed partial class GameHandler
         var targetHeight = HeightOf(trans) + LabelRise;
         while (true)
         {
-            if (amount < 10f) speed /= 1.02f;
+            var dt = Host.Time.FrameDeltaTime;
+            // The label slows over its last stretch by 1.02 per sixtieth of a second: a rate in time,
+            // so that the many tiny frames of a pause do not brake it to a standstill.
+            if (amount < 10f) speed /= MathF.Pow(LabelBrakePerSixtieth, dt * 60f);
             if (amount < 3f)
             {
                 wowFinished(trans, label, image);
                 yield break;
             }
-            var dt = Host.Time.FrameDeltaTime;
             var height = HeightOf(trans) + speed * dt;
             SetLabel(trans, trans.LocalPosition.X, height);
             amount = targetHeight - height;

@@ -42,7 +42,8 @@ public sealed partial class GameHandler
         truckAudio?.StopAudio();
         pauseMenu?.SetActive(true);
         Host.Time.TimeScale = PausedTimeScale;
-        isPaused = !isPaused;
+        // Set, not flipped: after a pause by P the flag would otherwise invert the back key.
+        isPaused = true;
     }
 
     public void resumePressed()
@@ -50,7 +51,7 @@ public sealed partial class GameHandler
         truckAudio?.StartAudio();
         pauseMenu?.SetActive(false);
         Host.Time.TimeScale = 1f;
-        isPaused = !isPaused;
+        isPaused = false;
     }
 
     public void continueYesPressed() => QzVideoManager.DisplayAd();

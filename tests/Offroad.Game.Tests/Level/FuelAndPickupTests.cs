@@ -1,5 +1,7 @@
+using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Input;
+using Offroad.Engine.Physics;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
@@ -195,6 +197,65 @@ public sealed class FuelAndPickupTests
         Assert.Equal(shown ? -190f : -720f, tip.LocalPosition.Y, 1);
         level.Seconds(2.6);
         Assert.Equal(-720f, tip.LocalPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("coin")]
+    [InlineData("fuel")]
+    [InlineData("gem")]
+    public void WhatTheTruckRollsThroughAfterTheLevelEndedChangesNothingShownOrStored(string tag)
+    {
+        using var level = new LevelFixture(_ => Globals.totalCoins = 100);
+        level.RunToGo();
+        var handler = level.Handler;
+        var truck = level.Truck!;
+        var pickup = level.Host.CreateObject("Pickup").WithTag(tag).WithPosition(truck.Transform.Position + new Vector3(0, 1, 30));
+        pickup.AddComponent(new SphereCollider { Radius = 0.9f, IsTrigger = true });
+        if (tag == "fuel") pickup.AddComponent(new FuelRotator { fuelAmount = 30 });
+        handler.coinsCollected = 500;
+        handler.fuelLeft = 0;
+        level.Seconds(0.75);
+        Assert.Equal(GameHandler.GameState.GAME_OVER, GameHandler.gameState);
+        var fuelAtEnd = handler.fuelLeft;
+
+        // Within the half second before the world freezes, the truck rolls on through the pickup.
+        truck.Transform.Position += new Vector3(0, 0, 30);
+        level.Frames(3);
+        level.Seconds(4);
+
+        Assert.True(pickup.ActiveSelf);
+        Assert.Equal((500, fuelAtEnd), (handler.coinsCollected, handler.fuelLeft));
+        Assert.Equal(("500", "500"), (level.TextOf("CoinsCollectedTextValue"), level.TextOf("TotalCoinsTextValue")));
+        Assert.Equal(600, Globals.totalCoins);
+        Globals.totalCoins = 0;
+        SaveManager.LoadCoins();
+        Assert.Equal(600, Globals.totalCoins);
+    }
+
+    [Fact]
+    public void ALabelPausedOnItsLastStretchFinishesOnceResumedAndItsSlotShowsTheNextCoin()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        var handler = level.Handler;
+        handler.CoinCollected(level.Host.CreateObject("Coin").WithTag("coin"));
+        var label = level.Object("PlusCoinsText1");
+        var text = label.GetComponent<Text>()!;
+        // Launched at a height of 80, it slows down over its last 10 of 68 units.
+        for (var i = 0; i < 120 && -label.Transform.LocalPosition.Y < 140f; i++) level.Frames(1);
+        Assert.InRange(-label.Transform.LocalPosition.Y, 140f, 145f);
+
+        level.Press(Key.P);
+        level.Seconds(3);
+        level.Press(Key.P);
+        level.Seconds(0.5);
+        Assert.Equal(GameHandler.LabelParking.X, label.Transform.LocalPosition.X);
+        Assert.Equal(1f, text.Color.A);
+
+        for (var coin = 0; coin < 4; coin++) handler.CoinCollected(level.Host.CreateObject("Coin").WithTag("coin"));
+        level.Frames(3);
+        Assert.Equal(-50f, label.Transform.LocalPosition.X);
+        Assert.InRange(text.Color.A, 0.8f, 1f);
     }
 
     private static GameObject FuelCan(LevelFixture level, int amount)

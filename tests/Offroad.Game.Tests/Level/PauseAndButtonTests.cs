@@ -40,6 +40,27 @@ public sealed class PauseAndButtonTests
     }
 
     [Fact]
+    public void ThePauseButtonAfterAPauseByPStillPausesAndResumeUnpauses()
+    {
+        using var level = new LevelFixture();
+        level.RunToGo();
+        level.Press(Key.P);
+        Frontend.UiDriver.Tap(level.Host, "PauseButton");
+        Assert.True(GameHandler.isPaused);
+        Assert.True(level.Object("PauseMenu").ActiveSelf);
+
+        Frontend.UiDriver.Tap(level.Host, "ResumeButton");
+        Assert.False(GameHandler.isPaused);
+        Assert.Equal(1f, level.Host.Time.TimeScale);
+
+        // The back key is not inverted afterwards: it pauses, and again resumes.
+        level.Press(Key.Escape);
+        Assert.Equal((true, GameHandler.PausedTimeScale), (level.Object("PauseMenu").ActiveSelf, level.Host.Time.TimeScale));
+        level.Press(Key.Escape);
+        Assert.Equal((false, 1f), (level.Object("PauseMenu").ActiveSelf, level.Host.Time.TimeScale));
+    }
+
+    [Fact]
     public void PDuringTheCountdownHoldsItAndTheEngineSoundUntilPressedAgain()
     {
         using var level = new LevelFixture();

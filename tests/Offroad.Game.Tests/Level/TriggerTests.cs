@@ -75,6 +75,30 @@ public sealed class TriggerTests
         Assert.Single(level.Log.Entries, e => e.Message.Contains("ended", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AFinishReachedDuringTheCountdownCountsForNothingAndTheLevelPlaysOn()
+    {
+        using var level = new LevelFixture();
+        var finish = level.FinishPoints[Globals.selectedSpawnPoint];
+        var truck = level.Truck!;
+        var start = truck.Transform.Position;
+        level.Seconds(1);
+        truck.Transform.Position = finish.Position;
+        level.Frames(3);
+        Assert.Equal(GameHandler.GameState.WAITING, GameHandler.gameState);
+        Assert.False(level.Object("FinishMenu").ActiveSelf);
+        Assert.Equal((-1, Globals.NoBestTime), (Globals.levelStars[1], Globals.levelBestTimes[0]));
+
+        truck.Transform.Position = start;
+        level.RunToGo();
+        Assert.Equal("GO!", level.TextOf("CountDownText"));
+        level.Seconds(2);
+        truck.Transform.Position = finish.Position;
+        level.Frames(3);
+        Assert.Equal(GameHandler.GameState.GAME_OVER, GameHandler.gameState);
+        Assert.InRange(level.Handler.guiTime, 1.9f, 2.2f);
+    }
+
     [Theory]
     [InlineData("Item", true)]
     [InlineData("Player", true)]
