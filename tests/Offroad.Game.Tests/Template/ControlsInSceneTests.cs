@@ -154,7 +154,7 @@ public sealed class ControlsInSceneTests
         var first = run.Car.GameObject;
         run.Host.Destroy(first);
         run.Frames(3);
-        Assert.Empty(run.Log.Entries.Where(e => e.Level >= Engine.Diagnostics.LogLevel.Warning && e.Message.Contains("destroyed", StringComparison.OrdinalIgnoreCase)));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Warning);
 
         var holder = VersionController.instance!;
         var second = run.Host.Instantiate(holder.RunningCars[0], run.SetUp.levels[0]!.Transform.Find(GameSelectScene.StartPointName));

@@ -63,7 +63,15 @@ public sealed class LevelOneDriveTests
     public void A_player_drives_level_one_from_the_menu_to_the_next_level()
     {
         var store = new MemoryPreferenceStore();
-        using var scope = new GameScope(store, GameContent.CreateOptions(store));
+        var options = GameContent.CreateOptions(store);
+        // A plain stand-in for the garage's display set while the build has none.
+        if (options.Templates.Load(Content.Template.Frontend.TemplateRunObjects.DisplaySetPath) is null) options.Templates.Add(Content.Template.Frontend.TemplateRunObjects.DisplaySetPath, h =>
+        {
+            var set = h.CreateObject("DisplaySet");
+            for (var i = 0; i < 5; i++) h.CreateObject("Display" + i, set.Transform);
+            return set;
+        });
+        using var scope = new GameScope(store, options);
         var host = scope.Host;
         host.Start(TemplateScenes.Menu);
         scope.Run(0.5);

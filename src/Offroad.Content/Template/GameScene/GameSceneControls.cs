@@ -47,6 +47,7 @@ internal static class GameSceneControls
     private static SteeringWheel Wheel(Canvas canvas, string name, GameArt art, Color tint)
     {
         var picture = UiBuilder.Image(canvas, name, art[ArtIcon.SteeringWheel], tint).At(UiAnchor.BottomLeft, 40, -30, WheelSize, WheelSize);
+        picture.RaycastTarget = true;
         var wheel = picture.GameObject.AddComponent<SteeringWheel>();
         wheel.UI_Element = picture;
         return wheel;

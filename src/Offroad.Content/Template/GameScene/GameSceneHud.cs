@@ -1,5 +1,6 @@
 using Offroad.Content.Art;
 using Offroad.Content.Level;
+using Offroad.Content.Template.Vehicles;
 using Offroad.Engine;
 using Offroad.Engine.UI;
 using Offroad.Engine.UI.Drawing;
@@ -27,7 +28,7 @@ internal static class GameSceneHud
             SteeringWheelInside = insideWheel,
             tongGuanShiJian_Bus = [.. TemplateTimeLimits.Bus],
             tongGuanShiJian_Truck = [.. TemplateTimeLimits.Truck],
-            vehicleKinds = [.. TemplateTimeLimits.VehicleKinds],
+            vehicleKinds = [.. TemplateVehicleTable.Vehicles.Select(v => v.IsBus ? "bus" : "truck")],
         });
 
         BuildInPlay(canvas, hud);

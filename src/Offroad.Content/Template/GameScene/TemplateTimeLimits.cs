@@ -10,8 +10,5 @@ internal static class TemplateTimeLimits
     public static readonly float[] Bus = [.. Enumerable.Range(0, TemplateLevels.Count).Select(Limit)];
     public static readonly float[] Truck = [.. Enumerable.Range(0, TemplateLevels.Count).Select(Limit)];
 
-    /// <summary>What the log calls each vehicle: vehicles 0 and 2 are buses, the others trucks.</summary>
-    public static readonly string[] VehicleKinds = ["bus", "truck", "bus", "truck", "truck"];
-
     private static float Limit(int index) => index == 0 ? 90f : 120f;
 }
