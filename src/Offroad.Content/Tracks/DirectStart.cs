@@ -10,6 +10,17 @@ namespace Offroad.Content.Tracks;
 /// </summary>
 internal static class DirectStart
 {
+    /// <summary>
+    /// A track started on its own has no audio manager from the first scene: make the same one,
+    /// with the player's stored volume and mute, so it sounds as it does when reached from the menu.
+    /// </summary>
+    public static void EnsureAudio(GameHost host)
+    {
+        if (host.Scenes.FindObjectOfType<AudioManager>(includeInactive: true) is not null) return;
+        Scenes.AudioManagerObject.Build(host);
+        SaveManager.LoadSettings();
+    }
+
     public static void FillSelection(GameHost host, int trackNumber)
     {
         if (Globals.levelToggleTriggers.Count > 0) return;

@@ -21,6 +21,7 @@ internal static class TrackSceneBuilder
         var groundMesh = Task.Run(() => GroundMesh(geometry));
         var scenery = TrackScenery.Build(geometry);
         DirectStart.FillSelection(host, definition.Number);
+        DirectStart.EnsureAudio(host);
 
         Sky(host, definition.Style);
         Ground(host, geometry, groundMesh.GetAwaiter().GetResult());

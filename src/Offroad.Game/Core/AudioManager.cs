@@ -31,13 +31,18 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     public AudioSource? fuelCollectSource;
     public AudioSource? clockTickSource;
 
-    /// <summary>Buy sounds, played in turn. Only the first follows the effects volume and mute.</summary>
+    /// <summary>Buy sounds, played in turn; every one follows the effects volume and mute.</summary>
     public List<AudioSource> buySourceList = [];
 
     public int buySourceIndex;
 
     private float sfxVolume = 0.85f;
     private bool sfxMute;
+
+    // Settings handed over before the manager was created (a scene that makes its own manager
+    // while it is being built) reach the sources once the list exists.
+    private bool _volumeSet;
+    private bool _muteSet;
 
     /// <summary>The effect sources that follow the effects volume and mute, with their base volumes.</summary>
     public readonly List<Pair<AudioSource?, float>> sfxList = [];
@@ -49,6 +54,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         set
         {
             sfxVolume = value;
+            _volumeSet = true;
             foreach (var pair in sfxList)
                 if (pair.First is { } source) source.Volume = value * pair.Second;
         }
@@ -60,6 +66,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         set
         {
             sfxMute = value;
+            _muteSet = true;
             foreach (var pair in sfxList)
                 if (pair.First is { } source) source.Mute = value;
         }
@@ -73,9 +80,14 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         sfxList.Add(new(coinLoopSource, coinLoopVolume));
         sfxList.Add(new(coinCollectSource, coinCollectVolume));
         sfxList.Add(new(fuelCollectSource, fuelCollectVolume));
-        sfxList.Add(new(buySourceList.Count > 0 ? buySourceList[0] : null, buyVolume));
+        // Every buy source is an effect: a second or third purchase must not ring out at full
+        // volume with the effects turned down or muted.
+        if (buySourceList.Count == 0) sfxList.Add(new(null, buyVolume));
+        foreach (var buy in buySourceList) sfxList.Add(new(buy, buyVolume));
         sfxList.Add(new(clockTickSource, clockTickVolume));
         // The sources keep their scene volumes until the start-up sets the effects volume.
+        if (_volumeSet) SfxVolume = sfxVolume;
+        if (_muteSet) SfxMute = sfxMute;
     }
 
     protected override void OnCreatedWithoutScene() =>

@@ -45,21 +45,21 @@ public sealed class AudioManagerTests
     }
 
     private static AudioSource[] Effects(AudioManager m) =>
-        [m.engineSource!, m.coinLoopSource!, m.coinCollectSource!, m.fuelCollectSource!, m.buySourceList[0], m.clockTickSource!];
+        [m.engineSource!, m.coinLoopSource!, m.coinCollectSource!, m.fuelCollectSource!, .. m.buySourceList, m.clockTickSource!];
 
     public static TheoryData<float, float, float[]> VolumeCases()
     {
         var data = new TheoryData<float, float, float[]>();
         foreach (var scale in new[] { 1f, 1e-7f })
         {
-            data.Add(scale, 0.85f, [0.7905f, 0.6375f, 0.68f, 0.68f, 0.595f, 0.595f]);
-            data.Add(scale, 0.5f, [0.465f, 0.375f, 0.4f, 0.4f, 0.35f, 0.35f]);
-            data.Add(scale, 0f, [0f, 0f, 0f, 0f, 0f, 0f]);
+            data.Add(scale, 0.85f, [0.7905f, 0.6375f, 0.68f, 0.68f, 0.595f, 0.595f, 0.595f, 0.595f]);
+            data.Add(scale, 0.5f, [0.465f, 0.375f, 0.4f, 0.4f, 0.35f, 0.35f, 0.35f, 0.35f]);
+            data.Add(scale, 0f, [0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f]);
         }
         return data;
     }
 
-    /// <summary>Engine, coin counter, coin, fuel, first buy and clock tick, in that order.</summary>
+    /// <summary>Engine, coin counter, coin, fuel, the three buy sources and clock tick, in that order.</summary>
     [Theory]
     [MemberData(nameof(VolumeCases))]
     public void EffectsVolumeScalesEachListedSourceByItsBaseVolume(float timeScale, float sfx, float[] expected)
@@ -76,13 +76,13 @@ public sealed class AudioManagerTests
         for (var i = 0; i < expected.Length; i++) Assert.Equal(expected[i], actual[i], 1e-5f);
         Assert.Equal(sfx, m.SfxVolume);
         Assert.Equal(timeScale == 1f ? 0.53f : 0.3f, m.menuMusicSource.Volume, 1e-4f);
-        Assert.Equal(0.9f, m.buySourceList[1].Volume);
+        Assert.Equal(expected.Length, actual.Length);
     }
 
     [Theory]
     [InlineData(1f)]
     [InlineData(1e-7f)]
-    public void EffectsMuteLeavesTheMusicAndLaterBuySourcesAlone(float timeScale)
+    public void EffectsMuteMutesEveryEffectAndLeavesTheMusicAlone(float timeScale)
     {
         using var scope = SceneScope(out var m);
         scope.Host.Time.TimeScale = timeScale;
@@ -91,7 +91,6 @@ public sealed class AudioManagerTests
         scope.Run(1);
         Assert.All(Effects(m), s => Assert.True(s.Mute));
         Assert.False(m.menuMusicSource!.Mute);
-        Assert.False(m.buySourceList[2].Mute);
 
         m.SfxMute = false;
         Assert.All(Effects(m), s => Assert.False(s.Mute));
@@ -112,7 +111,7 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
-    public void StopAllSfxStopsTheListedEffectsOnly()
+    public void StopAllSfxStopsEveryEffectAndLeavesTheMusicPlaying()
     {
         using var scope = SceneScope(out var m);
         m.PlayMenuMusic();
@@ -127,8 +126,6 @@ public sealed class AudioManagerTests
 
         Assert.All(Effects(m), s => Assert.False(s.IsPlaying));
         Assert.True(m.menuMusicSource!.IsPlaying);
-        Assert.True(m.buySourceList[1].IsPlaying);
-        Assert.True(m.buySourceList[2].IsPlaying);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Content;
 using Offroad.Engine;
+using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Input;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
@@ -78,6 +79,56 @@ public sealed class TrackStartTests
             SaveManager.LoadLevelStars();
             Assert.Equal(1025, Globals.totalCoins);
             Assert.Equal((2, 61.5f), (Globals.levelStars[5], Globals.levelBestTimes[5]));
+        }
+        finally
+        {
+            GameStatics.ResetForTests();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrackStartedOnItsOwnSoundsAsOneReachedFromTheMenu(bool throughTheMenu)
+    {
+        GameStatics.ResetForTests();
+        var store = new MemoryPreferenceStore();
+        try
+        {
+            using (var earlier = new GameHost(GameContent.CreateOptions(store)))
+            {
+                AudioManager.Instance.SfxVolume = 0.2f;
+                AudioManager.Instance.MuteMenuMusic(true);
+                SaveManager.SaveSettings();
+            }
+            GameStatics.ResetForTests();
+
+            using var host = new GameHost(GameContent.CreateOptions(store));
+            var log = new MemoryLogSink();
+            host.Log.AddSink(log);
+            if (throughTheMenu)
+            {
+                host.Start(GameContent.BootScene);
+                for (var i = 0; i < 150; i++) host.Frame(1 / 60.0);
+                Globals.sceneToLoad = "track1";
+                host.LoadScene(Loader.SceneName);
+                for (var i = 0; i < 30; i++) host.Frame(1 / 60.0);
+            }
+            else
+            {
+                host.Start("track1");
+            }
+            Assert.Equal("track1", host.Scenes.ActiveSceneName);
+            for (var i = 0; i < 600 && GameHandler.gameState != GameHandler.GameState.PLAYING; i++) host.Frame(1 / 60.0);
+
+            var audio = AudioManager.Instance;
+            Assert.Single(host.Scenes.FindObjectsOfType<AudioManager>());
+            Assert.True(audio.isMuted);
+            Assert.Equal(0.2f, audio.SfxVolume);
+            Assert.Equal(0.2f * AudioManager.engineVolume, audio.engineSource!.Volume, 1e-5f);
+            Assert.Equal(0.2f * AudioManager.buyVolume, audio.buySourceList[^1].Volume, 1e-5f);
+            Assert.True(audio.engineSource.IsPlaying, "the truck's engine is not heard");
+            Assert.False(log.Contains(LogLevel.Warning, "silent manager"));
         }
         finally
         {

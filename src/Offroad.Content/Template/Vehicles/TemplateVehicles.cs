@@ -1,10 +1,12 @@
 using System.Numerics;
 using Offroad.Engine;
+using Offroad.Engine.Audio;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Scenes;
 using Offroad.Game.Level;
 using Offroad.Game.Platform.Vehicles;
+using Offroad.Game.Template.Views;
 
 namespace Offroad.Content.Template.Vehicles;
 
@@ -24,18 +26,23 @@ public static class TemplateVehicles
 
     public static void Register(TemplateRegistry templates)
     {
-        var models = new Lazy<TemplateVehicleModel>[TemplateVehicleTable.Vehicles.Count];
-        for (var i = 0; i < models.Length; i++)
+        var shared = new Lazy<(AudioClip Crash, AudioClip Knock)>(() => (TemplateVehicleSounds.Crash(), TemplateVehicleSounds.Knock()));
+        for (var i = 0; i < TemplateVehicleTable.Vehicles.Count; i++)
         {
             var data = TemplateVehicleTable.Vehicles[i];
             var index = i;
-            models[i] = new Lazy<TemplateVehicleModel>(() => TemplateVehicleModelBuilder.Build(data));
-            templates.Add(TemplateVehicleTable.TemplatePath(index), host => Build(host, data, models[index].Value, index));
+            var look = new Lazy<VehicleLook>(() => new VehicleLook(
+                TemplateVehicleModelBuilder.Build(data), TemplateVehicleSounds.EngineLoop(data, index), shared.Value.Crash, shared.Value.Knock));
+            templates.Add(TemplateVehicleTable.TemplatePath(index), host => Build(host, data, look.Value, index));
         }
     }
 
-    private static GameObject Build(GameHost host, TemplateVehicleData data, TemplateVehicleModel model, int index)
+    /// <summary>Meshes and sounds, made once per template and shared by every copy.</summary>
+    private sealed record VehicleLook(TemplateVehicleModel Model, AudioClip Engine, AudioClip Crash, AudioClip Knock);
+
+    private static GameObject Build(GameHost host, TemplateVehicleData data, VehicleLook look, int index)
     {
+        var model = look.Model;
         var root = host.CreateObject($"vehicle{index}").WithTag(VehicleParts.PlayerTag);
         root.AddComponent(new Rigidbody { Mass = data.Mass, AngularDrag = 0.1f, CenterOfMass = data.CenterOfMass });
         var (boxCenter, boxSize) = BodyBox(data);
@@ -70,8 +77,19 @@ public static class TemplateVehicles
             RightBrakeLight = right,
         });
 
-        Cockpit(host, root, model);
-        Cameras(host, root, data, model);
+        root.AddComponent(new VehicleSound { EngineSound = look.Engine, CrashSound = look.Crash, ImpactSound = look.Knock });
+        root.AddComponent(new VehicleEffects());
+
+        var inner = Cockpit(host, root, model);
+        var (outside, inside) = Cameras(host, root, data, model);
+        root.AddComponent(new ViewSwitchingControl
+        {
+            VehicleOuterObj = outer,
+            VehicleInnerObj = inner,
+            OuterCamera = outside,
+            InnerCamera = inside,
+            SteeringWheel = inner.Transform.Find(VehicleParts.CockpitSteeringWheel),
+        });
         Triggers(host, root, data);
         if (data.IsBus) BusParts(host, root, data);
         else TruckBed(host, root, data, model);
@@ -133,7 +151,7 @@ public static class TemplateVehicles
         return wheels;
     }
 
-    private static void Cockpit(GameHost host, GameObject root, TemplateVehicleModel model)
+    private static GameObject Cockpit(GameHost host, GameObject root, TemplateVehicleModel model)
     {
         var inner = host.CreateObject(VehicleParts.InnerModel, root.Transform);
         inner.AddComponent(new MeshRenderer { Mesh = model.Cockpit, Material = new Material("cockpit") });
@@ -141,9 +159,10 @@ public static class TemplateVehicles
         wheel.Transform.LocalRotation = Rotations.Euler(model.SteeringWheelTilt, 0f, 0f);
         wheel.AddComponent(new MeshRenderer { Mesh = model.SteeringWheel, Material = new Material("steering wheel") });
         inner.SetActive(false);
+        return inner;
     }
 
-    private static void Cameras(GameHost host, GameObject root, TemplateVehicleData data, TemplateVehicleModel model)
+    private static (GameObject Outside, GameObject Inside) Cameras(GameHost host, GameObject root, TemplateVehicleData data, TemplateVehicleModel model)
     {
         var outside = host.CreateObject(VehicleParts.OuterCamera, root.Transform).WithTag(VehicleParts.MainCameraTag)
             .WithPosition(new Vector3(0f, data.Height + 2.5f, data.RearZ - 8f));
@@ -162,6 +181,7 @@ public static class TemplateVehicles
         inside.Transform.LocalRotation = Rotations.Euler(8f, 0f, 0f);
         inside.AddComponent(new Camera { FieldOfView = 65f, NearClipPlane = 0.08f, FarClipPlane = 900f });
         inside.SetActive(false);
+        return (outside, inside);
     }
 
     /// <summary>The cab box (tagged "PlayerBox") and the damage trigger round the vehicle at bumper height.</summary>

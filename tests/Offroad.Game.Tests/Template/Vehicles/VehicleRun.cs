@@ -4,6 +4,7 @@ using Offroad.Content.Template.Vehicles;
 using Offroad.Engine;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Physics;
+using Offroad.Game.Core;
 using Offroad.Game.Platform.Vehicles;
 using Offroad.Game.Tests.Trucks;
 
@@ -14,8 +15,9 @@ internal sealed class VehicleRun : IDisposable
 {
     private readonly TestScene _scene;
 
-    public VehicleRun(int vehicle, Action<GameHost> ground, Vector3 start, Quaternion? rotation = null, Action<GameHost, GameObject>? extra = null)
+    public VehicleRun(int vehicle, Action<GameHost> ground, Vector3 start, Quaternion? rotation = null, Action<GameHost, GameObject>? extra = null, float timeScale = 1f)
     {
+        GameStatics.ResetForTests();
         GameObject? root = null;
         _scene = TestScene.Start(h =>
         {
@@ -23,6 +25,7 @@ internal sealed class VehicleRun : IDisposable
             root = h.Instantiate(h.Templates.Load(TemplateVehicleTable.TemplatePath(vehicle))!, start, rotation ?? Quaternion.Identity);
             extra?.Invoke(h, root);
         }, configure: GameContent.Register);
+        Host.Time.TimeScale = timeScale;
         Root = root!;
         Car = Root.GetComponent<VehicleCar>()!;
         Body = Root.GetComponent<Rigidbody>()!;
@@ -60,5 +63,9 @@ internal sealed class VehicleRun : IDisposable
 
     public void AssertNoWarnings() => Assert.DoesNotContain(Log.Entries, e => e.Level >= LogLevel.Warning);
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        _scene.Dispose();
+        GameStatics.ResetForTests();
+    }
 }
