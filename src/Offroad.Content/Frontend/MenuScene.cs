@@ -61,6 +61,8 @@ public static class MenuScene
         canvas.GameObject.AddComponent(menu);
         canvas.GameObject.AddComponent(display);
         Services.MenuServices.Build(host);
+        // Started without the first scene, the menu brings the run's one cool-down timer itself.
+        if (host.Scenes.FindObjectOfType<VideoTimer>(includeInactive: true) is null) host.CreateObject(nameof(VideoTimer)).AddComponent<VideoTimer>();
     }
 
     /// <summary>Lit bars of ten for a figure, against the strongest truck's.</summary>
@@ -248,11 +250,9 @@ public static class MenuScene
             UiBuilder.Text(panel, "SoundLabel", "Sound", 30, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 110, 204, 160, 48);
             menu.soundSlider = UiBuilder.Slider(panel, "SoundSlider", 0f, 1f, 0.85f, onChanged: menu.SoundSliderChanged).At(UiAnchor.TopRight, -48, 208, 240, 40);
 
-            CloseButton(panel, () =>
-            {
-                menu.CloseLastOpenedPanel();
-                menu.SettingsClosePressed();
-            });
+            CloseButton(panel, menu.CloseLastOpenedPanel);
+            // However the panel closes (its X, the back key), the garage camera comes back.
+            panel.GetComponentInParent<UiPanel>()!.onClosed.AddListener(menu.SettingsClosePressed);
         }
 
         public void BuildNotices(MenuManager menu)

@@ -44,6 +44,8 @@ public static class LevelSceneKit
     {
         var obj = host.CreateObject("Main Camera").WithTag("MainCamera");
         obj.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 1500f });
-        obj.AddComponent(new SmoothFollow { distance = 9f, height = 3.6f, heightDamping = 2f, rotationDamping = 3f, offset = new System.Numerics.Vector3(0f, 1.2f, 0f) });
+        // Swings round quickly enough that the view shows where the truck points while it turns.
+        obj.AddComponent(new SmoothFollow { distance = 9f, height = 3.6f, heightDamping = 3f, rotationDamping = 5f, offset = new System.Numerics.Vector3(0f, 1.2f, 0f) });
+        obj.AddComponent(new ChaseCameraClearance());
     }
 }

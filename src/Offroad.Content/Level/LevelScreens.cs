@@ -67,7 +67,7 @@ internal static class LevelScreens
         var figures = UiBuilder.Panel(card, "Figures", UiColors.Field, 18).At(UiAnchor.Top, 0, 334, 600, 140);
         Figure(figures, 0, "COINS", "CoinsCollectedTextValue");
         Figure(figures, 1, "STAR BONUS", "FuelBonusTextValue");
-        Figure(figures, 2, "TOTAL", "TotalCoinsTextValue");
+        Figure(figures, 2, "SCORE", "TotalCoinsTextValue");
 
         LevelIcons.Button(card, "HomeButton", "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Bottom, -215, -34, 200, 76);
         LevelIcons.Button(card, "RestartButton", "RETRY", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Bottom, 0, -34, 200, 76);

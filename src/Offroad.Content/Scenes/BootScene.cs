@@ -1,13 +1,14 @@
 using Offroad.Engine;
 using Offroad.Game.Core;
+using Offroad.Game.Frontend;
 using Offroad.Game.Services;
 
 namespace Offroad.Content.Scenes;
 
 /// <summary>
 /// The first scene: the start-up, the audio manager with all its sources (complete before the
-/// start-up loads the settings into it), the pop-up advert pacer, and the title on a calm sky for
-/// the two seconds before the menu.
+/// start-up loads the settings into it), the pop-up advert pacer, the rewarded-video cool-down
+/// timer (one for the whole run), and the title on a calm sky for the two seconds before the menu.
 /// </summary>
 internal static class BootScene
 {
@@ -21,6 +22,7 @@ internal static class BootScene
 
         AudioManagerObject.Build(host);
         host.CreateObject("AdOrganizer").AddComponent<AdOrganizer>();
+        host.CreateObject(nameof(VideoTimer)).AddComponent<VideoTimer>();
         host.CreateObject("Startup").AddComponent<Initializer>();
         Services.PersistentServices.Build(host);
     }

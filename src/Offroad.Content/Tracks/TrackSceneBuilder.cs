@@ -22,9 +22,11 @@ internal static class TrackSceneBuilder
         var scenery = TrackScenery.Build(geometry);
         DirectStart.FillSelection(host, definition.Number);
         DirectStart.EnsureAudio(host);
+        host.Input.AxisGravity = Trucks.TruckTemplates.KeyboardSteerReturn;
 
         Sky(host, definition.Style);
         Ground(host, geometry, groundMesh.GetAwaiter().GetResult());
+        MapEdge(host, geometry.Field);
         Scenery(host, scenery);
 
         var spawnRoot = host.CreateObject("SpawnPoints").Transform;
@@ -99,6 +101,41 @@ internal static class TrackSceneBuilder
             terrain.AddComponent(new MeshRenderer { Mesh = chunk, Material = material, IsStatic = true });
     }
 
+    /// <summary>Thickness of the unseen walls that stand just outside the map's edge.</summary>
+    public const float EdgeWallThickness = 20f;
+
+    /// <summary>
+    /// The ground ends at the map's edge, where the far hills (scenery only) take over: unseen
+    /// walls along all four sides, from well below the lowest ground to far above the highest,
+    /// keep the truck on the map whatever way it leaves the routes.
+    /// </summary>
+    private static void MapEdge(GameHost host, Engine.Terrain.HeightField field)
+    {
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        for (var j = 0; j < field.SamplesZ; j++)
+            for (var i = 0; i < field.SamplesX; i++)
+            {
+                low = MathF.Min(low, field[i, j]);
+                high = MathF.Max(high, field[i, j]);
+            }
+        var bottom = low - 20f;
+        var height = high + 60f - bottom;
+        var t = EdgeWallThickness;
+        var edge = host.CreateObject("Map Edge");
+        void Wall(string name, Vector3 centre, Vector3 size)
+        {
+            var wall = host.CreateObject(name, edge.Transform);
+            wall.Transform.Position = centre;
+            wall.AddComponent(new BoxCollider { Size = size });
+        }
+        var midY = bottom + height * 0.5f;
+        Wall("West", new Vector3(-t * 0.5f, midY, field.SizeZ * 0.5f), new Vector3(t, height, field.SizeZ + 2f * t));
+        Wall("East", new Vector3(field.SizeX + t * 0.5f, midY, field.SizeZ * 0.5f), new Vector3(t, height, field.SizeZ + 2f * t));
+        Wall("South", new Vector3(field.SizeX * 0.5f, midY, -t * 0.5f), new Vector3(field.SizeX, height, t));
+        Wall("North", new Vector3(field.SizeX * 0.5f, midY, field.SizeZ + t * 0.5f), new Vector3(field.SizeX, height, t));
+    }
+
     private static void Scenery(GameHost host, TrackScenery scenery)
     {
         var root = host.CreateObject("Scenery");
@@ -113,10 +150,10 @@ internal static class TrackSceneBuilder
             host.CreateObject("Water", root.Transform).AddComponent(new MeshRenderer { Mesh = water, Material = new Material("Water") { Transparent = true } });
 
         var solids = host.CreateObject("Scenery Colliders");
-        foreach (var (centre, size) in scenery.Solids)
+        foreach (var (centre, size, heading) in scenery.Solids)
         {
             var solid = host.CreateObject("Solid", solids.Transform);
-            solid.Transform.Position = centre;
+            solid.Transform.SetPositionAndRotation(centre, Rotations.Euler(0f, heading, 0f));
             solid.AddComponent(new BoxCollider { Size = size });
         }
     }

@@ -21,7 +21,7 @@ public sealed class TrackScenery
     /// <summary>How many pieces the far hills are cut into around the map, so the ones out of view or fogged are not drawn.</summary>
     public const int FarHillSectors = 8;
 
-    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<(Vector3 Centre, Vector3 Size)> solids, IReadOnlyList<Vector3> propPositions)
+    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<SolidBox> solids, IReadOnlyList<Vector3> propPositions)
     {
         Opaque = opaque;
         FarHills = farHills;
@@ -39,8 +39,11 @@ public sealed class TrackScenery
     public IReadOnlyList<Mesh> FarHills { get; }
     public Mesh? Water { get; }
 
-    /// <summary>Upright boxes (world centre, full size) of the props a truck must not drive through.</summary>
-    public IReadOnlyList<(Vector3 Centre, Vector3 Size)> Solids { get; }
+    /// <summary>
+    /// Upright boxes of the props and fence rails a truck must not drive through, wherever they
+    /// stand: a truck off the road can reach any of them.
+    /// </summary>
+    public IReadOnlyList<SolidBox> Solids { get; }
 
     /// <summary>Where each scattered prop stands (tests check none blocks a route).</summary>
     public IReadOnlyList<Vector3> PropPositions { get; }
@@ -54,7 +57,7 @@ public sealed class TrackScenery
         for (var q = 0; q < 4; q++) quarters[q] = new FacetMeshBuilder();
         FacetMeshBuilder QuarterOf(Vector3 p) => quarters[(p.X < field.SizeX * 0.5f ? 0 : 1) + (p.Z < field.SizeZ * 0.5f ? 0 : 2)];
 
-        var solids = new List<(Vector3, Vector3)>();
+        var solids = new List<SolidBox>();
         var positions = new List<Vector3>();
         var rockTint = definition.Style.Cliff;
 
@@ -66,7 +69,7 @@ public sealed class TrackScenery
             var authored = definition.Routes[route.index];
             Ruts(geometry, route.path, QuarterOf);
             foreach (var at in authored.RockBeds) RockBed(geometry, route.path, at * route.path.Length, random, rockTint, QuarterOf);
-            if (definition.Fences) Fences(geometry, route.path, QuarterOf);
+            if (definition.Fences) Fences(geometry, route.path, QuarterOf, solids);
         }
 
         var water = new FacetMeshBuilder();
@@ -88,7 +91,7 @@ public sealed class TrackScenery
     }
 
     private static void Scatter(TrackGeometry geometry, SceneryRule rule, Random random, Color rockTint,
-        Func<Vector3, FacetMeshBuilder> quarterOf, List<(Vector3, Vector3)> solids, List<Vector3> positions)
+        Func<Vector3, FacetMeshBuilder> quarterOf, List<SolidBox> solids, List<Vector3> positions)
     {
         var field = geometry.Field;
         const float border = 6f;
@@ -108,7 +111,7 @@ public sealed class TrackScenery
             var scale = rule.MinScale + (float)random.NextDouble() * (rule.MaxScale - rule.MinScale);
             var ground = new Vector3(x, h, z);
             var solid = PropModels.Build(quarterOf(ground), rule.Kind, ground, scale, rockTint, random);
-            if (solid is { } s && d < 45f) solids.Add(s);
+            if (solid is { } s) solids.Add(new SolidBox(s.Centre, s.Size, 0f));
             positions.Add(ground);
             placed++;
         }
@@ -161,12 +164,12 @@ public sealed class TrackScenery
     }
 
     /// <summary>Post-and-rail fences beside some stretches, never where another route passes.</summary>
-    private static void Fences(TrackGeometry geometry, RoutePath path, Func<Vector3, FacetMeshBuilder> quarterOf)
+    private static void Fences(TrackGeometry geometry, RoutePath path, Func<Vector3, FacetMeshBuilder> quarterOf, List<SolidBox> solids)
     {
         var field = geometry.Field;
         var wood = Color.FromHex("#8A6A48");
         const float spacing = 3f;
-        const float lateral = TrackGeometry.RouteHalfWidth + 2.5f;
+        const float lateral = TrackGeometry.RouteHalfWidth + 3f;
         Vector3? previous = null;
         for (var d = 20f; d < path.Length - 20f; d += spacing)
         {
@@ -188,6 +191,11 @@ public sealed class TrackScenery
                         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * 0.04f;
                         mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood, endFacesX: false);
                     }
+                    // One solid from post to post, as high as the top rail, so the truck stops at the fence.
+                    var span = p - q;
+                    var heading = MathF.Atan2(span.X, span.Z) * Rotations.Rad2Deg;
+                    var length = new Vector2(span.X, span.Z).Length() + 0.16f;
+                    solids.Add(new SolidBox((p + q) * 0.5f + Vector3.UnitY * 0.55f, new Vector3(0.2f, 1.3f, length), heading));
                 }
             }
             previous = post;

@@ -24,6 +24,18 @@ public static class TruckTemplates
     /// </summary>
     public static readonly WheelFrictionCurve TyreGrip = new(0.4f, 1.1f, 0.8f, 0.95f, 1f);
 
+    /// <summary>
+    /// Sideways the tyres bite early and hard, so the truck answers a steering key at once and
+    /// stops turning soon after it is let go, instead of sliding on into the next field.
+    /// </summary>
+    public static readonly WheelFrictionCurve TyreSideGrip = new(0.07f, 1.05f, 0.5f, 0.85f, 1f);
+
+    /// <summary>
+    /// How fast the keyboard's steering comes back to straight once A or D is let go, per second:
+    /// quicker than it goes out, so a short tap gives a short nudge.
+    /// </summary>
+    public const float KeyboardSteerReturn = 7f;
+
     public static void Register(TemplateRegistry templates)
     {
         for (var car = 0; car < TruckTable.Trucks.Count; car++)
@@ -146,6 +158,7 @@ public static class TruckTemplates
             Damper = data.Damper,
             TargetPosition = SuspensionRest,
             ForwardFriction = TyreGrip,
+            SidewaysFriction = TyreSideGrip,
         });
     }
 

@@ -41,7 +41,7 @@ public static class SaveManager
     public static void AddCoins(int coin)
     {
         LoadCoins();
-        Globals.totalCoins += coin;
+        Globals.totalCoins = CoinSum.Add(Globals.totalCoins, coin);
         SaveCoins();
     }
 
@@ -98,7 +98,7 @@ public static class SaveManager
 
     /// <summary>Grows the lifetime total; it is never reset.</summary>
     public static void AddAndSaveCoinsCollected(int newCoins) =>
-        SaveHelper.SaveInt(SaveConstants.coinsCollected, LoadCoinsCollected() + newCoins);
+        SaveHelper.SaveInt(SaveConstants.coinsCollected, CoinSum.Add(LoadCoinsCollected(), newCoins));
 
     /// <summary>Deletes every entry of the host's preference store, this store's and every other one's.</summary>
     public static void ResetGameData() => SaveHelper.DeleteAllKeys();

@@ -65,13 +65,24 @@ public sealed class GarageManager : Behaviour
     public void SelectCarL()
     {
         selectIndex = selectIndex - 1 < 0 ? ArrowCycle - 1 : selectIndex - 1;
-        SelectCar(selectIndex);
+        SelectByArrow(selectIndex);
     }
 
     public void SelectCarR()
     {
         selectIndex = selectIndex + 1 > ArrowCycle - 1 ? 0 : selectIndex + 1;
-        SelectCar(selectIndex);
+        SelectByArrow(selectIndex);
+    }
+
+    /// <summary>
+    /// An arrow moves the car buttons' toggle too: its button lights up and runs the selection,
+    /// so the card, the buttons and the showroom show one truck, and the old button can be tapped again.
+    /// </summary>
+    private void SelectByArrow(int index)
+    {
+        var toggle = index < carButtonListToogle.Count ? carButtonListToogle[index] : null;
+        if (EngineObject.IsLive(toggle) && !toggle!.IsOn) toggle.IsOn = true;
+        else SelectCar(index);
     }
 
     public void BuyCarPressed()
@@ -80,14 +91,17 @@ public sealed class GarageManager : Behaviour
         // An owned car is never sold twice.
         if (Globals.availableCars[Globals.selectedCar]) return;
         var car = carProperties[Globals.selectedCar];
-        if (Globals.totalCoins < car.price)
+        // The price is checked against the balance the player sees, and that same balance pays.
+        var balance = Globals.totalCoins;
+        if (balance < car.price)
         {
             menuManager?.OpenYouDontHaveEnoughCoinsPanel();
             return;
         }
         Globals.availableCars[Globals.selectedCar] = true;
         SaveManager.SaveCars();
-        SaveManager.AddCoins(-car.price);
+        Globals.totalCoins = CoinSum.Add(balance, -car.price);
+        SaveManager.SaveCoins();
         UpdateBuyLockGUI();
         HideLock(Globals.selectedCar);
         menuManager?.UpdateTotalCoinsText();

@@ -119,7 +119,7 @@ public sealed class LevelManager : Behaviour
         if (statsMainYourBestText is not null)
         {
             var best = Globals.levelBestTimes[index];
-            statsMainYourBestText.Content = best < 1000f ? best.ToString("f2", culture) : "----";
+            statsMainYourBestText.Content = BestTimeText.Of(best, culture);
         }
     }
 

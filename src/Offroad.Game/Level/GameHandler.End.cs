@@ -29,7 +29,7 @@ public sealed partial class GameHandler
         gameOverMenu?.SetActive(true);
         InGameHUD?.SetActive(false);
 
-        Globals.totalCoins += coinsCollected;
+        Globals.totalCoins = CoinSum.Add(Globals.totalCoins, coinsCollected);
         SaveManager.SaveCoins();
         SaveManager.AddAndSaveCoinsCollected(coinsCollected);
 
@@ -73,12 +73,12 @@ public sealed partial class GameHandler
 
         if (RanDry)
         {
-            SetText(bestTimeText, "Best: " + Globals.levelBestTimes[row].ToString("F2", Culture));
+            SetText(bestTimeText, "Best: " + BestTimeText.Of(Globals.levelBestTimes[row], Culture));
             SetText(currentTimeText, "Time: ----");
             return;
         }
         if (guiTime < Globals.levelBestTimes[row]) Globals.levelBestTimes[row] = guiTime;
-        SetText(bestTimeText, "Best: " + Globals.levelBestTimes[row].ToString("F2", Culture));
+        SetText(bestTimeText, "Best: " + BestTimeText.Of(Globals.levelBestTimes[row], Culture));
         SetText(currentTimeText, "Time: " + guiTime.ToString("F2", Culture));
         SaveManager.SaveLevelStars();
     }
@@ -152,7 +152,7 @@ public sealed partial class GameHandler
     public void CountStarBonus()
     {
         StartCoroutine(CountUpTo(0, starBonus, StarBonusPerStar, fuelBonusText, true, null));
-        StartCoroutine(CountUpTo(coinsCollected, coinsCollected + starBonus, StarBonusPerStar, totalCoinsText, false, null));
+        StartCoroutine(CountUpTo(coinsCollected, CoinSum.Add(coinsCollected, starBonus), StarBonusPerStar, totalCoinsText, false, null));
     }
 
     public IEnumerator CountUpTo(int fromValue, int toValue, int increment, Text? txt, bool playSound, string? oncomplete)

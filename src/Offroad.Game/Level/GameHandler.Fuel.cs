@@ -114,7 +114,7 @@ public sealed partial class GameHandler
         coin.SetActive(false);
         AudioManager.Instance.PlayCoinCollect();
         var amount = 25 * Globals.coinMultiplier;
-        coinsCollected += amount;
+        coinsCollected = CoinSum.Add(coinsCollected, amount);
         SetText(currentCollectedCoinsText, coinsCollected.ToString(Culture));
         animateAdded(SlotOf(plusCoinsTexts), SlotOf(plusCoins), "+" + amount.ToString(Culture));
         wowCounter = (wowCounter + 1) % 4;

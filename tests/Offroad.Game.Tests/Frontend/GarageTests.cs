@@ -101,6 +101,47 @@ public sealed class GarageTests
         Assert.True(second.Host.Find("ShowroomCar1") is not null);
     }
 
+    [Theory]
+    [InlineData("ArrowRight", 1, 1)]
+    [InlineData("ArrowRight", 2, 2)]
+    [InlineData("ArrowLeft", 1, 4)]
+    public void TheArrowsMoveTheCarButtonsTheCardAndTheShowroomTogether(string arrow, int presses, int car)
+    {
+        using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
+        for (var i = 0; i < presses; i++) UiDriver.Tap(scope.Host, arrow);
+
+        Assert.Equal(car, Globals.selectedCar);
+        var toggles = Garage(scope).carButtonListToogle;
+        Assert.Equal(Enumerable.Range(0, toggles.Count).Select(i => i == car), toggles.Select(t => t.IsOn));
+        Assert.Equal(TruckTable.Trucks[car].Model, scope.Host.Find("CarName")!.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(Enumerable.Range(0, toggles.Count).Select(i => i == car), Garage(scope).carProperties.Select(p => p.model!.ActiveSelf));
+
+        // The button left behind answers a tap again.
+        UiDriver.Tap(scope.Host, "CarButton0");
+        Assert.Equal(0, Globals.selectedCar);
+        Assert.True(toggles[0].IsOn);
+        Assert.Equal(TruckTable.Trucks[0].Model, scope.Host.Find("CarName")!.GetComponent<Engine.UI.Text>()!.Content);
+    }
+
+    [Fact]
+    public void ThePriceIsCheckedAndPaidFromTheSameBalance()
+    {
+        // The stored balance lags behind the one shown: the purchase goes by the one shown, and never below 0.
+        var store = new MemoryPreferenceStore();
+        StoreCoins(store, 0);
+        using var scope = UiDriver.BootToMenu(store);
+        Globals.totalCoins = Car1Price + 10;
+        UiDriver.Tap(scope.Host, "CarButton1");
+        UiDriver.Tap(scope.Host, "BuyButton");
+
+        Assert.True(Globals.availableCars[1]);
+        Assert.Equal(10, Globals.totalCoins);
+        Assert.Equal("10", scope.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.totalCoins!.Content);
+        using var reader = new GameScope(store);
+        SaveManager.LoadCoins();
+        Assert.Equal(10, Globals.totalCoins);
+    }
+
     [Fact]
     public void TheArrowsWalkEveryTruckAndWrapAround()
     {

@@ -14,6 +14,25 @@ public sealed class MenuFlowTests
     private static bool LockShown(GameScope scope, int level) =>
         scope.Host.Find($"Level{level}")!.Transform.Find("Locked")!.GameObject.ActiveSelf;
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGarageCameraIsOffWhileTheSettingsAreOpenAndBackHoweverTheyClose(bool byBackKey)
+    {
+        using var scope = UiDriver.BootToMenu();
+        var camera = scope.Host.Scenes.FindObjectOfType<Game.Platform.GestureCameraController>(includeInactive: true)!;
+        UiDriver.Tap(scope.Host, "SettingsButton");
+        scope.Run(0.4);
+        Assert.True(IsOpen(scope, "Settings"));
+        Assert.False(camera.Enabled);
+
+        if (byBackKey) UiDriver.PressKey(scope.Host, Engine.Input.Key.Escape);
+        else UiDriver.Tap(scope.Host, "CloseButton");
+        scope.Run(0.4);
+        Assert.False(IsOpen(scope, "Settings"));
+        Assert.True(camera.Enabled);
+    }
+
     [Fact]
     public void NextOpensTheLevelListWithOnlyTheFirstLevelOpen()
     {

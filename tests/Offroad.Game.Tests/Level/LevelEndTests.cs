@@ -37,7 +37,7 @@ public sealed class LevelEndTests
 
         Assert.Equal(ranDry ? Globals.NoBestTime : time, Globals.levelBestTimes[0]);
         Assert.Equal(ranDry ? "Time: ----" : "Time: " + time.ToString("F2"), level.TextOf("CurrentTimeText"));
-        Assert.Equal("Best: " + Globals.levelBestTimes[0].ToString("F2"), level.TextOf("BestTimeText"));
+        Assert.Equal(ranDry ? "Best: ----" : "Best: " + time.ToString("F2"), level.TextOf("BestTimeText"));
     }
 
     [Fact]
@@ -53,6 +53,48 @@ public sealed class LevelEndTests
         Assert.Equal(40f, Globals.levelBestTimes[0]);
         Assert.Equal(3, Globals.levelStars[0]);
         Assert.Equal("Best: 40.00", level.TextOf("BestTimeText"));
+    }
+
+    [Fact]
+    public void AStoredBestOfZeroIsNoTimeAndTheFirstFinishBeatsIt()
+    {
+        using var level = new LevelFixture(_ => Globals.levelBestTimes[0] = 0f);
+        level.RunToGo();
+        EndAt(level.Handler, 50f, ranDry: false);
+        Assert.Equal(50f, Globals.levelBestTimes[0]);
+        Assert.Equal("Best: 50.00", level.TextOf("BestTimeText"));
+    }
+
+    [Fact]
+    public void CoinsAtTheTopOfTheRangeStayThereInsteadOfTurningNegative()
+    {
+        using var level = new LevelFixture(_ => Globals.totalCoins = int.MaxValue);
+        SaveManager.AddAndSaveCoinsCollected(int.MaxValue - 10);
+        level.RunToGo();
+        level.Handler.coinsCollected = 625;
+        EndAt(level.Handler, 40f, ranDry: false);
+        level.Seconds(4);
+
+        Assert.Equal(int.MaxValue, Globals.totalCoins);
+        Assert.Equal(int.MaxValue, SaveManager.LoadCoinsCollected());
+        Globals.totalCoins = 0;
+        SaveManager.LoadCoins();
+        Assert.Equal(int.MaxValue, Globals.totalCoins);
+    }
+
+    [Fact]
+    public void TheLineOfCoinsPlusStarBonusIsTheScoreNotTheBalance()
+    {
+        using var level = new LevelFixture(_ => Globals.totalCoins = 1000);
+        level.RunToGo();
+        level.Handler.coinsCollected = 200;
+        EndAt(level.Handler, 40f, ranDry: false);
+        level.Seconds(4);
+        Assert.Equal("400", level.TextOf("TotalCoinsTextValue"));
+        Assert.Equal(1200, Globals.totalCoins);
+        var labels = level.Object("FinishMenu").GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content).ToList();
+        Assert.Contains("SCORE", labels);
+        Assert.DoesNotContain("TOTAL", labels);
     }
 
     [Fact]

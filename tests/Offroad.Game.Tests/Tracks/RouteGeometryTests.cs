@@ -98,13 +98,13 @@ public sealed class RouteGeometryTests
     {
         var geometry = Landscapes.Geometry(track);
         var scenery = Landscapes.Scenery(track);
-        foreach (var (centre, size) in scenery.Solids)
+        foreach (var (centre, size, _) in scenery.Solids)
         {
             var reach = MathF.Max(size.X, size.Z) * 0.5f;
             foreach (var path in geometry.Routes)
             {
                 var (_, offset) = path.Project(centre);
-                Assert.True(offset - reach > TrackGeometry.RouteHalfWidth, $"track {track}: a solid prop stands {offset:F1} m from a route");
+                Assert.True(offset - reach > TrackGeometry.RouteHalfWidth, $"track {track}: a solid prop stands {offset:F1} m from a route ({centre}, {size})");
             }
         }
     }

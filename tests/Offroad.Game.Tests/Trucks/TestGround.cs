@@ -45,8 +45,9 @@ internal static class TestGround
     /// <summary>Rolling hills with small bumps and ruts across them, and rocks scattered about.</summary>
     public static void Rough(GameHost host, int seed = 7)
     {
-        const float size = 400f;
-        var field = new HeightField(201, 201, size / 200f).Fill((x, z) => RoughHeight(x - size / 2f, z - size / 2f));
+        // Wide enough that a truck on a thirty-second slalom at top speed stays on it.
+        const float size = 640f;
+        var field = new HeightField(321, 321, size / 320f).Fill((x, z) => RoughHeight(x - size / 2f, z - size / 2f));
         Place(host, "rough ground", field, size);
 
         var random = new Random(seed);

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Offroad.Engine;
+using Offroad.Engine.Physics;
+
+namespace Offroad.Game.Level;
+
+/// <summary>
+/// Sits after <see cref="SmoothFollow"/> on the chase camera and corrects where it put the camera:
+/// never below the ground under it, and pulled in towards the truck when the ground, a rock or a
+/// trunk stands between them, easing back out once the view is clear.
+/// </summary>
+public sealed class ChaseCameraClearance : Behaviour
+{
+    /// <summary>Least height of the camera above whatever lies under it.</summary>
+    public float groundClearance = 1.4f;
+
+    /// <summary>How close to the look point the camera may be pulled.</summary>
+    public float minimumDistance = 2.5f;
+
+    /// <summary>Gap kept between the camera and what blocked its view.</summary>
+    public float margin = 0.5f;
+
+    /// <summary>Metres per second the camera drifts back out once nothing blocks it.</summary>
+    public float recoverySpeed = 6f;
+
+    private SmoothFollow? _follow;
+    private Rigidbody? _targetBody;
+    private Transform? _bodyOf;
+    private float _allowed = float.MaxValue;
+
+    /// <summary>How far from the look point the camera may be at present (infinite while nothing is in the way).</summary>
+    internal float AllowedDistance => _allowed;
+
+    protected override void Awake() => _follow = GetComponent<SmoothFollow>();
+
+    protected override void LateUpdate()
+    {
+        if (_follow?.target is not { IsAlive: true } target) return;
+        if (!ReferenceEquals(_bodyOf, target))
+        {
+            _bodyOf = target;
+            _targetBody = target.GetComponent<Rigidbody>();
+        }
+
+        var physics = Host.Physics;
+        var look = target.Position + Vector3.Transform(_follow.offset, CameraDamping.Heading(target.EulerAngles.Y));
+        var camera = Transform.Position;
+        var toCamera = camera - look;
+        var full = toCamera.Length();
+        if (full < 1e-3f) return;
+        var direction = toCamera / full;
+
+        var wanted = full;
+        if (physics.Raycast(look, direction, out var blocked, full + margin, ~0, false, _targetBody))
+            wanted = MathF.Max(minimumDistance, blocked.Distance - margin);
+        _allowed = wanted < _allowed ? wanted : MathF.Min(full, _allowed + recoverySpeed * Host.Time.DeltaTime);
+        if (_allowed >= full) _allowed = float.MaxValue;
+        else camera = look + direction * _allowed;
+
+        // Sampled from well above, so a camera already inside a bank still finds the surface.
+        const float probe = 60f;
+        if (physics.Raycast(camera + Vector3.UnitY * probe, -Vector3.UnitY, out var ground, probe + groundClearance, ~0, false, _targetBody)
+            && camera.Y < ground.Point.Y + groundClearance)
+            camera.Y = ground.Point.Y + groundClearance;
+
+        if (camera == Transform.Position) return;
+        Transform.Position = camera;
+        Transform.LookAt(look);
+    }
+}
