@@ -75,10 +75,10 @@ public sealed class TemplateLevelBuilder : Behaviour
             Host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
         foreach (var mesh in scenery.FarHills)
             Host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
-        foreach (var (centre, size) in scenery.Solids)
+        foreach (var (centre, size, heading) in scenery.Solids)
         {
             var solid = Host.CreateObject("Solid", root.Transform);
-            solid.Transform.Position = centre;
+            solid.Transform.SetPositionAndRotation(centre, Rotations.Euler(0f, heading, 0f));
             solid.AddComponent(new BoxCollider { Size = size });
         }
     }
