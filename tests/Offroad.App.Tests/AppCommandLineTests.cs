@@ -146,6 +146,25 @@ public sealed partial class AppCommandLineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheBusAndTruckGameStartsFromItsOwnMenuAndQuitsFromIt()
+    {
+        var script = Path.Combine(Path.GetTempPath(), "offroad-template-" + Guid.NewGuid().ToString("N") + ".txt");
+        // Escape on the bus-and-truck menu asks whether to leave.
+        File.WriteAllText(script, "1.0 key-down Escape\n1.1 key-up Escape\n2.0 tap-ui ExitYes\n");
+        try
+        {
+            var (code, output, _) = Run("--headless", "--seconds", "30", "--stats", "--start-scene", "Menu", "--data-dir", _dir, "--input-script", script);
+            Assert.Equal(0, code);
+            Assert.Matches(@"simulated=2\.\d\d ", output);
+            Assert.Contains(GameApp.QuitLogLine, File.ReadAllText(Path.Combine(_dir, "offroad.log")));
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     [Theory]
     [InlineData("0 key-down W\n1 key-down Shift\n", "line 2: unknown key 'Shift'")]
     [InlineData(null, "cannot read the input script")]
