@@ -146,6 +146,25 @@ public sealed partial class AppCommandLineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheBusAndTruckGameStartsFromItsOwnMenuAndQuitsFromIt()
+    {
+        var script = Path.Combine(Path.GetTempPath(), "offroad-template-" + Guid.NewGuid().ToString("N") + ".txt");
+        // Escape on the bus-and-truck menu asks whether to leave.
+        File.WriteAllText(script, "1.0 key-down Escape\n1.1 key-up Escape\n2.0 tap-ui ExitYes\n");
+        try
+        {
+            var (code, output, _) = Run("--headless", "--seconds", "30", "--stats", "--start-scene", "Menu", "--data-dir", _dir, "--input-script", script);
+            Assert.Equal(0, code);
+            Assert.Matches(@"simulated=2\.\d\d ", output);
+            Assert.Contains(GameApp.QuitLogLine, File.ReadAllText(Path.Combine(_dir, "offroad.log")));
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     [Theory]
     [InlineData("0 key-down W\n1 key-down Shift\n", "line 2: unknown key 'Shift'")]
     [InlineData(null, "cannot read the input script")]
@@ -232,6 +251,38 @@ public sealed partial class AppCommandLineTests : IDisposable
             }
         }
         Assert.Equal(0, Run("--headless", "--seconds", "0.1", "--data-dir", _dir).Code);
+    }
+
+    /// <summary>The session ending or a plain kill is a request to stop: the run ends after its frame, store written, exit 0.</summary>
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void AStopAskedForFromOutsideEndsTheRunNormally(string signal)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir]) start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            while (game.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
+            var rest = game.StandardError.ReadToEnd();
+            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not stop");
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains($"Asked to stop (SIG{signal})", rest);
+            Assert.DoesNotContain(GameApp.QuitLogLine, rest);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+        }
     }
 
     [Theory]

@@ -34,7 +34,7 @@ internal static class GarageDepot
             Prop(host, root, $"Door{d + 1}", door, material, new Vector3(x, 3f, 12.75f));
             for (var s = 0; s < 10; s++) Prop(host, root, $"Door{d + 1}Slat{s}", slat, material, new Vector3(x, 0.6f + s * 0.55f, 12.6f));
         }
-        Prop(host, root, "WallStripe", MeshFactory.Box(new Vector3(40f, 0.6f, 0.1f), Color.FromHex("#F29A1F")), material, new Vector3(0f, 7.4f, 12.75f));
+        Prop(host, root, "WallStripe", MeshFactory.Box(new Vector3(40f, 0.6f, 0.1f), Color.FromHex("#F29A1F")), material, new Vector3(0f, 0.9f, 12.5f));
         var side = MeshFactory.Box(new Vector3(0.4f, 10f, 30f), Color.FromHex("#545C67"));
         Prop(host, root, "WallLeft", side, material, new Vector3(-16f, 5f, 0f));
         Prop(host, root, "WallRight", side, material, new Vector3(16f, 5f, 0f));
@@ -50,7 +50,7 @@ internal static class GarageDepot
         Prop(host, root, "LampRight", lamp, lampMaterial, new Vector3(5f, 9.6f, 3f));
 
         var turntable = host.CreateObject(GarageNames.Turntable, root.Transform).WithPosition(new Vector3(0f, 0.09f, 0f));
-        turntable.Transform.LocalRotation = Rotations.Euler(0f, -35f, 0f);
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
         turntable.AddComponent<Turntable>();
 
         var art = TemplateArt.For(host);
