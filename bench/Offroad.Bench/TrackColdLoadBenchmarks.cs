@@ -5,6 +5,7 @@ using BenchmarkDotNet.Jobs;
 using Offroad.Content;
 using Offroad.Content.Tracks;
 using Offroad.Engine;
+using Offroad.Game.Core;
 
 namespace Offroad.Bench;
 
@@ -21,7 +22,7 @@ public class TrackColdLoadBenchmarks
     public void FirstTrackLoad()
     {
         using var host = new GameHost(GameContent.CreateOptions());
-        host.Start(TrackScenes.SceneName(1));
+        host.Start(SceneNames.Track(1));
         host.Frame(1 / 60.0);
         host.Frame(1 / 60.0);
     }

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Offroad.Content;
 using Offroad.Content.Tracks;
 using Offroad.Engine;
+using Offroad.Game.Core;
 
 namespace Offroad.Bench;
 
@@ -32,7 +33,7 @@ public class TrackLoadBenchmarks
     public void LoadScene()
     {
         using var host = new GameHost(GameContent.CreateOptions());
-        host.Start(TrackScenes.SceneName(Track));
+        host.Start(SceneNames.Track(Track));
         // Two frames: the first physics step builds the ground's collision mesh.
         host.Frame(1 / 60.0);
         host.Frame(1 / 60.0);

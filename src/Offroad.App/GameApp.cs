@@ -5,6 +5,7 @@ using Offroad.Engine.Input;
 using Offroad.Engine.Raylib;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
+using Offroad.Game.Core;
 
 namespace Offroad.App;
 
@@ -38,7 +39,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
 
         var probe = new HostOptions();
         GameContent.Register(probe);
-        var startScene = options.StartScene ?? GameContent.BootScene;
+        var startScene = options.StartScene ?? SceneNames.Boot;
         if (!probe.Scenes.Contains(startScene))
             return Usage($"Unknown scene '{startScene}'. Known scenes: {string.Join(", ", probe.Scenes.Names.Order(StringComparer.OrdinalIgnoreCase).ThenBy(n => n, StringComparer.Ordinal))}.");
 

@@ -6,9 +6,6 @@ namespace Offroad.Content;
 /// <summary>Registers every scene and object template of the game with a host's registries.</summary>
 public static class GameContent
 {
-    /// <summary>The scene the offroad game starts in.</summary>
-    public const string BootScene = "boot";
-
     public static HostOptions CreateOptions(Engine.Storage.IPreferenceStore? preferences = null, Engine.Services.HostServices? services = null)
     {
         var options = new HostOptions
@@ -34,10 +31,10 @@ public static class GameContent
     {
         RegisterPlatform(options.Services);
         var scenes = options.Scenes;
-        scenes.Add(BootScene, Scenes.BootScene.Build);
-        scenes.Add(Game.Core.Loader.SceneName, Scenes.LoaderScene.Build);
+        scenes.Add(Game.Core.SceneNames.Boot, Scenes.BootScene.Build);
+        scenes.Add(Game.Core.SceneNames.Loader, Scenes.LoaderScene.Build);
         Tracks.TrackScenes.Register(scenes);
-        scenes.Add(Frontend.MenuScene.Name, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
+        scenes.Add(Game.Core.SceneNames.Menu, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
         Template.Frontend.TemplateFrontend.Register(scenes);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);

@@ -1,5 +1,6 @@
 using Offroad.Content;
 using Offroad.Engine;
+using Offroad.Game.Core;
 
 namespace Offroad.Game.Tests;
 
@@ -9,8 +10,8 @@ public sealed class SmokeTests
     public void BootSceneLoads()
     {
         using var host = new GameHost(GameContent.CreateOptions());
-        host.Start(GameContent.BootScene);
+        host.Start(SceneNames.Boot);
         host.Frame(1 / 60.0);
-        Assert.Equal(GameContent.BootScene, host.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Boot, host.Scenes.ActiveSceneName);
     }
 }

@@ -20,8 +20,6 @@ public sealed record MenuLevel(string TrackName, LevelRecord Record);
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = Game.Core.Initializer.MenuScene;
-
     public static void Build(GameHost host, IReadOnlyList<MenuLevel> levels)
     {
         var art = GameArt.For(host);

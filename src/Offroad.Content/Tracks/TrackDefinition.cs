@@ -1,3 +1,5 @@
+using Offroad.Game.Core;
+
 namespace Offroad.Content.Tracks;
 
 /// <summary>
@@ -28,5 +30,5 @@ public sealed record TrackDefinition
     public float CellSize { get; init; } = TrackGeometry.DefaultCellSize;
 
     /// <summary>The scene name this track registers under.</summary>
-    public string SceneName => TrackScenes.SceneName(Number);
+    public string SceneName => SceneNames.Track(Number);
 }

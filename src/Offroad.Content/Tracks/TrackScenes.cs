@@ -5,10 +5,6 @@ namespace Offroad.Content.Tracks;
 /// <summary>Registers one scene per track: "track" followed by the track number.</summary>
 public static class TrackScenes
 {
-    public const string ScenePrefix = "track";
-
-    public static string SceneName(int trackNumber) => ScenePrefix + trackNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public static void Register(SceneRegistry scenes)
     {
         foreach (var track in TrackCatalog.All)

@@ -13,7 +13,6 @@ namespace Offroad.Game.Core;
 /// </summary>
 public sealed class Initializer : Behaviour
 {
-    public const string MenuScene = "menu";
     private const int TargetFrameRate = 60;
     private const float MenuDelay = 2f;
 
@@ -36,7 +35,7 @@ public sealed class Initializer : Behaviour
     private IEnumerator waitAndLoadMenu()
     {
         yield return new WaitForSeconds(MenuDelay);
-        Host.LoadScene(MenuScene);
+        Host.LoadScene(SceneNames.Menu);
     }
 
     private void RequestSignIn()

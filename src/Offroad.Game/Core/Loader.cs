@@ -10,8 +10,14 @@ namespace Offroad.Game.Core;
 /// </summary>
 public sealed class Loader : Behaviour
 {
-    public const string SceneName = "loader";
     private const float Delay = 0.2f;
+
+    /// <summary>The one way to change scene after the title: the loading scene then opens <paramref name="target"/>.</summary>
+    public static void GoTo(GameHost host, string target)
+    {
+        Globals.sceneToLoad = target;
+        host.LoadScene(SceneNames.Loader);
+    }
 
     protected override void Start() => StartCoroutine(WaitAndLoad());
 
@@ -23,8 +29,8 @@ public sealed class Loader : Behaviour
         if (string.IsNullOrEmpty(target) || !Host.Scenes.Registry.Contains(target))
         {
             // Better the menu than a loading screen that never ends.
-            Host.Log.Error($"Loader: no scene '{target}' to load; going to '{Initializer.MenuScene}'");
-            target = Initializer.MenuScene;
+            Host.Log.Error($"Loader: no scene '{target}' to load; going to '{SceneNames.Menu}'");
+            target = SceneNames.Menu;
         }
         Host.LoadScene(target);
     }

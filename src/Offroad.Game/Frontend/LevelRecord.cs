@@ -20,5 +20,5 @@ public sealed record LevelRecord
     public float timeTo3Stars { get; init; }
 
     /// <summary>Scene name of the track this record plays.</summary>
-    public string SceneName => "track" + trackNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string SceneName => Core.SceneNames.Track(trackNo);
 }

@@ -141,8 +141,7 @@ public sealed class MenuManager : Behaviour
 
     public void PlayPressed()
     {
-        Globals.sceneToLoad = "track" + Globals.selectedLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Host.LoadScene(Loader.SceneName);
+        Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));
     }
 
     public void ScoresPressed()

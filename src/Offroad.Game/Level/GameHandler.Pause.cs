@@ -1,4 +1,3 @@
-using System.Globalization;
 using Offroad.Engine.Input;
 using Offroad.Game.Core;
 using Offroad.Game.Services;
@@ -79,13 +78,13 @@ public sealed partial class GameHandler
     {
         PelkoSdk.Instance?.ShowInterstitial();
         Host.Time.TimeScale = 1f;
-        LoadThroughLoader("menu");
+        Loader.GoTo(Host, SceneNames.Menu);
     }
 
     public void restartPressed()
     {
         Host.Time.TimeScale = 1f;
-        LoadThroughLoader(TrackScene(Globals.selectedLevel));
+        Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));
     }
 
     public void nextPressed()
@@ -99,16 +98,8 @@ public sealed partial class GameHandler
         Host.Time.TimeScale = 1f;
         Globals.SelectLevel(next);
         Globals.selectedSpwanLevel = Globals.levelToggleTriggers[next].spawnLevel;
-        LoadThroughLoader(TrackScene(Globals.selectedLevel));
+        Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));
     }
 
     public void resetCarPressed() { }
-
-    private static string TrackScene(int trackNo) => "track" + trackNo.ToString(CultureInfo.InvariantCulture);
-
-    private void LoadThroughLoader(string scene)
-    {
-        Globals.sceneToLoad = scene;
-        Host.LoadScene("loader");
-    }
 }

@@ -19,7 +19,7 @@ public sealed class StartupTests
         var hostServices = new HostServices();
         hostServices.Register<IGameServicesSdk>(services);
         var scope = new GameScope(options: GameContent.CreateOptions(store, hostServices));
-        scope.Host.Start(GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         scope.Host.Frame(HeadlessRunner.FrameSeconds);
         return scope;
     }
@@ -61,7 +61,7 @@ public sealed class StartupTests
         { "target frame rate", 60 },
         { "ad wrapper interstitial id", QzAdmobManager.INTERSTITIAL_ANDROID_ID },
         { "ad wrapper routine host", nameof(Initializer) },
-        { "scene", GameContent.BootScene },
+        { "scene", SceneNames.Boot },
     };
 
     [Theory]
@@ -143,7 +143,7 @@ public sealed class StartupTests
         AudioManager? audio = null;
         host.Scenes.SceneLoaded += name =>
         {
-            if (name == Initializer.MenuScene && !loaderStarted)
+            if (name == SceneNames.Menu && !loaderStarted)
             {
                 // Effects running when the player leaves: the loader must silence them, not the music.
                 audio = AudioManager.Instance;
@@ -153,10 +153,10 @@ public sealed class StartupTests
             }
         };
 
-        host.Start(GameContent.BootScene);
+        host.Start(SceneNames.Boot);
         HeadlessRunner.Run(host, 2.3);
-        Globals.sceneToLoad = Initializer.MenuScene;
-        host.LoadScene(Loader.SceneName);
+        Globals.sceneToLoad = SceneNames.Menu;
+        host.LoadScene(SceneNames.Loader);
         loaderStarted = true;
         host.Frame(HeadlessRunner.FrameSeconds);
         host.Frame(HeadlessRunner.FrameSeconds);
@@ -167,7 +167,7 @@ public sealed class StartupTests
         HeadlessRunner.Run(host, 3.0 - 2.3 - 2 * HeadlessRunner.FrameSeconds);
 
         var loads = SceneLoads(trace.ToString());
-        Assert.Equal([GameContent.BootScene, Initializer.MenuScene, Loader.SceneName, Initializer.MenuScene], loads.Select(l => l.Scene));
+        Assert.Equal([SceneNames.Boot, SceneNames.Menu, SceneNames.Loader, SceneNames.Menu], loads.Select(l => l.Scene));
         Assert.InRange(loads[1].Time, 2.0 - HeadlessRunner.FrameSeconds, 2.0 + HeadlessRunner.FrameSeconds + 0.005);
         Assert.InRange(loads[3].Time - loads[2].Time, 0.2, 0.2 + 2 * HeadlessRunner.FrameSeconds + 0.005);
         Assert.True(audio.menuMusicSource.IsPlaying);
@@ -180,10 +180,10 @@ public sealed class StartupTests
         var services = new HostServices();
         services.Register<IGameServicesSdk>(new ThrowingGameServices());
         using var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore(), services));
-        scope.Host.Start(GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         HeadlessRunner.Run(scope.Host, 2.05);
 
-        Assert.Equal(Initializer.MenuScene, scope.Host.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Menu, scope.Host.Scenes.ActiveSceneName);
         Assert.True(scope.Log.Contains(LogLevel.Error, "sign-in request failed"));
     }
 
@@ -206,12 +206,12 @@ public sealed class StartupTests
     public void ALoaderWithNoSceneToLoadGoesToTheMenu(string? target)
     {
         using var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));
-        scope.Host.Start(GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         Globals.sceneToLoad = target;
-        scope.Host.LoadScene(Loader.SceneName);
+        scope.Host.LoadScene(SceneNames.Loader);
         scope.Run(0.5);
 
-        Assert.Equal(Initializer.MenuScene, scope.Host.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Menu, scope.Host.Scenes.ActiveSceneName);
         Assert.True(scope.Log.Contains(LogLevel.Error, "Loader"));
     }
 
@@ -225,7 +225,7 @@ public sealed class StartupTests
         services.SignInSucceeded += m => outcomes.Add("ok " + m);
         services.SignInFailed += m => outcomes.Add("failed " + m);
 
-        scope.Host.Start(GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         scope.Run(0.1);
 
         Assert.True(services.IsSignedIn);

@@ -21,7 +21,7 @@ public sealed class MenuEffectsTests
             Assert.True(VideoTimer.canShowVideo);
             Assert.False(CoolDownShown(scope));
             Assert.True(Menu(scope).videoTimerGold!.ActiveSelf);
-            scope.Host.LoadScene(Initializer.MenuScene);
+            scope.Host.LoadScene(SceneNames.Menu);
             scope.Run(0.5);
         }
     }

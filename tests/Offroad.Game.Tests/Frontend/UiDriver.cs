@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
+using Offroad.Game.Core;
 using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Frontend;
@@ -15,7 +16,7 @@ internal static class UiDriver
     public static GameScope BootToMenu(IPreferenceStore? store = null, HostServices? services = null)
     {
         var scope = new GameScope(options: GameContent.CreateOptions(store ?? new MemoryPreferenceStore(), services));
-        scope.Host.Start(GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         scope.Run(2.5);
         Assert.Equal("menu", scope.Host.Scenes.ActiveSceneName);
         return scope;

@@ -108,10 +108,10 @@ public sealed class TrackStartTests
             host.Log.AddSink(log);
             if (throughTheMenu)
             {
-                host.Start(GameContent.BootScene);
+                host.Start(SceneNames.Boot);
                 for (var i = 0; i < 150; i++) host.Frame(1 / 60.0);
                 Globals.sceneToLoad = "track1";
-                host.LoadScene(Loader.SceneName);
+                host.LoadScene(SceneNames.Loader);
                 for (var i = 0; i < 30; i++) host.Frame(1 / 60.0);
             }
             else

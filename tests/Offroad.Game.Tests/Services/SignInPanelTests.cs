@@ -109,7 +109,7 @@ public sealed class SignInPanelTests
         var hostServices = new HostServices();
         hostServices.Register<IGameServicesSdk>(services);
         var scope = new GameScope(options: GameContent.CreateOptions(store, hostServices));
-        scope.Host.Start(GameContent.BootScene);
+        scope.Host.Start(SceneNames.Boot);
         scope.Run(2.5);
         return scope;
     }

@@ -114,6 +114,6 @@ public sealed class LevelDriveTests(ITestOutputHelper output)
         Assert.True(run.RunUntil(() => GameHandler.gameState == GameHandler.GameState.PLAYING, 10));
         run.PressKey(Key.Escape);
         run.Click("PauseMenu", "HomeButton");
-        run.ExpectLoadThroughLoader(Initializer.MenuScene);
+        run.ExpectLoadThroughLoader(SceneNames.Menu);
     }
 }

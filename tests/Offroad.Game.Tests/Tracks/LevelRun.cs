@@ -39,7 +39,7 @@ internal sealed class LevelRun : IDisposable
         Globals.coinMultiplier = 1;
         Select(row);
         Globals.sceneToLoad = Record.SceneName;
-        Host.Start(Loader.SceneName);
+        Host.Start(SceneNames.Loader);
     }
 
     public int Row { get; }
@@ -71,7 +71,7 @@ internal sealed class LevelRun : IDisposable
     /// <summary>Waits for the loading scene and then for the scene it loads.</summary>
     public void ExpectLoadThroughLoader(string target)
     {
-        Assert.True(RunUntil(() => Host.Scenes.ActiveSceneName == Loader.SceneName, 1), $"did not reach the loading scene on the way to {target}");
+        Assert.True(RunUntil(() => Host.Scenes.ActiveSceneName == SceneNames.Loader, 1), $"did not reach the loading scene on the way to {target}");
         Assert.True(RunUntil(() => Host.Scenes.ActiveSceneName == target, 2), $"the loading scene did not go on to {target}");
         Host.Frame(FrameTime);
     }

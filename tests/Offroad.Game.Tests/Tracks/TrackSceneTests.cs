@@ -19,7 +19,7 @@ public sealed class TrackSceneTests
     public void SceneHoldsGroundSunAndOnePlaceOfEachKindPerRoute(int track)
     {
         using var game = new GameScope(options: GameContent.CreateOptions());
-        game.Host.Start(TrackScenes.SceneName(track));
+        game.Host.Start(SceneNames.Track(track));
         game.Host.Frame(1 / 60.0);
         var routes = TrackCatalog.Find(track)!.Routes.Count;
 
@@ -44,7 +44,7 @@ public sealed class TrackSceneTests
     public void MapSceneryMergesIntoPatchesFineEnoughToCullAndFarHillsStayOutOfThem(int track)
     {
         using var game = new GameScope(options: GameContent.CreateOptions());
-        game.Host.Start(TrackScenes.SceneName(track));
+        game.Host.Start(SceneNames.Track(track));
         game.Host.Frame(1 / 60.0);
 
         // Kilometres of far hills merged in would make each patch as big as the whole map, so all of it drew every frame.
@@ -63,7 +63,7 @@ public sealed class TrackSceneTests
     public void TrackStartedOnItsOwnPlaysTheFirstLevelOfThatTrack(int track, int row)
     {
         using var game = new GameScope(options: GameContent.CreateOptions());
-        game.Host.Start(TrackScenes.SceneName(track));
+        game.Host.Start(SceneNames.Track(track));
 
         var record = LevelTable.Levels[row];
         Assert.Equal(LevelTable.Levels.Count, Globals.levelToggleTriggers.Count);
@@ -83,7 +83,7 @@ public sealed class TrackSceneTests
         Globals.selectedLevel = table[7].trackNo;
         Globals.selectedSpawnPoint = table[7].spawnPoint;
 
-        game.Host.Start(TrackScenes.SceneName(table[7].trackNo));
+        game.Host.Start(SceneNames.Track(table[7].trackNo));
 
         Assert.Equal(7, Globals.selectedLevelIndex);
         Assert.Equal(table[7].spawnPoint, Globals.selectedSpawnPoint);
