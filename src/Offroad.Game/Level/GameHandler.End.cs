@@ -11,10 +11,10 @@ namespace Offroad.Game.Level;
 /// <summary>The level end: credit and save, best time, stars and unlock, game services, then the result screen's count-ups.</summary>
 public sealed partial class GameHandler
 {
-    public const int StarBonusPerStar = 100;
+    public const int StarBonusPerStar = LevelRules.StarBonusPerStar;
 
     /// <summary>True once the tank has run dry: such a level earns no stars and no best time.</summary>
-    public bool RanDry => fuelLeft < 0;
+    public bool RanDry => LevelRules.RanDry(fuelLeft);
 
     /// <summary>
     /// Ends the level, once: every later request is ignored, and so is one before "GO!" (a finish
@@ -43,7 +43,7 @@ public sealed partial class GameHandler
         HandleBestTime();
         HandleStars();
         HandleAchievementsAndLeaderBoard();
-        starBonus = starsWon * StarBonusPerStar;
+        starBonus = LevelRules.StarBonus(starsWon);
 
         Host.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"level {Globals.selectedLevelIndex + 1} ended: time {guiTime:F2} s, stars {starsWon}, coins {coinsCollected}{(RanDry ? ", ran dry" : "")}"));
@@ -56,7 +56,7 @@ public sealed partial class GameHandler
     {
         yield return new WaitForSeconds(0.5f);
         truckAudio?.StopAudio();
-        Host.Time.TimeScale = ResultTimeScale;
+        StopTimeForResult();
         CountCollected();
     }
 
@@ -68,16 +68,13 @@ public sealed partial class GameHandler
             Host.Log.Error($"Level row {row} is outside the best-time table; nothing recorded");
             return;
         }
-        // A best of zero or less cannot come from a drive: it is a table that was never loaded.
-        if (Globals.levelBestTimes[row] <= 0f) Globals.levelBestTimes[row] = Globals.NoBestTime;
-
+        Globals.levelBestTimes[row] = LevelRules.BestTime(Globals.levelBestTimes[row], guiTime, RanDry);
         if (RanDry)
         {
             SetText(bestTimeText, "Best: " + BestTimeText.Of(Globals.levelBestTimes[row], Culture));
             SetText(currentTimeText, "Time: ----");
             return;
         }
-        if (guiTime < Globals.levelBestTimes[row]) Globals.levelBestTimes[row] = guiTime;
         SetText(bestTimeText, "Best: " + BestTimeText.Of(Globals.levelBestTimes[row], Culture));
         SetText(currentTimeText, "Time: " + guiTime.ToString("F2", Culture));
         SaveManager.SaveLevelStars();
@@ -85,24 +82,11 @@ public sealed partial class GameHandler
 
     private void HandleStars()
     {
-        starsWon = guiTime < Globals.timeTo3Stars ? 3
-            : guiTime < Globals.timeTo2Stars ? 2
-            : guiTime < Globals.timeTo1Stars ? 1
-            : 0;
-        if (RanDry) starsWon = 0;
-
+        starsWon = LevelRules.Stars(guiTime, Globals.timeTo1Stars, Globals.timeTo2Stars, Globals.timeTo3Stars, RanDry);
         var row = Globals.selectedLevelIndex;
-        var table = Globals.levelStars;
-        if (row >= 0 && row < table.Length) table[row] = Math.Max(table[row], starsWon);
-
-        if (nextButton is not null) nextButton.Interactable = false;
-        var next = row + 1;
-        if (next >= 0 && next < table.Length)
-        {
-            if (starsWon > 0 && table[next] < 0) table[next] = 0;
-            // The next button also needs a record to go to: the level table may be shorter than the star table.
-            if (table[next] >= 0 && nextButton is not null) nextButton.Interactable = next < Globals.levelToggleTriggers.Count;
-        }
+        var nextIsOpen = LevelRules.RecordStars(Globals.levelStars, row, starsWon);
+        // The next button also needs a record to go to: the level table may be shorter than the star table.
+        if (nextButton is not null) nextButton.Interactable = nextIsOpen && row + 1 < Globals.levelToggleTriggers.Count;
 
         SetText(finishTypeText, starsWon >= 1 ? "Completed!" : "Failed!");
         SaveManager.SaveLevelStars();
@@ -124,17 +108,14 @@ public sealed partial class GameHandler
         var total = SaveManager.LoadCoinsCollected();
         services.ReportScore(total, Globals.leaderBoardID_Android);
 
-        if (total >= 25000) services.UnlockAchievement(ServiceIds.Achievement25000Coins);
-        else if (total >= 10000) services.UnlockAchievement(ServiceIds.Achievement10000Coins);
-        else if (total >= 5000) services.UnlockAchievement(ServiceIds.Achievement5000Coins);
+        if (LevelRules.CoinAchievement(total) is { } coins) services.UnlockAchievement(coins);
 
         var row = Globals.selectedLevelIndex;
         var next = row + 1;
-        if (next >= 0 && next < Globals.levelStars.Length && Globals.levelStars[next] >= 0)
+        if (next >= 0 && next < Globals.levelStars.Length && Globals.levelStars[next] >= 0
+            && LevelRules.LevelAchievement(row + 1) is { } level)
         {
-            var level = row + 1;
-            if (level >= 10) services.UnlockAchievement(ServiceIds.AchievementLevel10);
-            else if (level >= 5) services.UnlockAchievement(ServiceIds.AchievementLevel5);
+            services.UnlockAchievement(level);
         }
 
         if (starsWon == 3) services.UnlockAchievement(ServiceIds.AchievementThreeStars);

@@ -24,7 +24,7 @@ public sealed partial class GameHandler
 
         if (gameState == GameState.PLAYING) TimeUP();
 
-        if (gameState == GameState.PLAYING && fuelLeft <= 9)
+        if (gameState == GameState.PLAYING && LevelRules.IsLowOnFuel(fuelLeft))
         {
             if (!lowFuelWarningShowing)
             {
@@ -71,7 +71,7 @@ public sealed partial class GameHandler
         while (true)
         {
             yield return new WaitForSeconds(fuelInterval);
-            fuelLeft -= 1;
+            fuelLeft -= LevelRules.FuelPerBurn;
             if (fuelSlider is not null)
             {
                 fuelSlider.Value = fuelLeft;
@@ -82,7 +82,7 @@ public sealed partial class GameHandler
                 SetText(fuelText, fuelLeft.ToString(Culture));
             }
 
-            if (fuelLeft < 0 && gameState != GameState.GAME_OVER)
+            if (RanDry && gameState != GameState.GAME_OVER)
             {
                 if (canContinue && QzVideoManager.IsVideoAvailable()) OpenContinueOffer();
                 else DoGameOverThings();
@@ -97,7 +97,7 @@ public sealed partial class GameHandler
         continuePanel?.SetActive(true);
         gameOverMenu?.SetActive(false);
         InGameHUD?.SetActive(false);
-        Host.Time.TimeScale = ContinueTimeScale;
+        StopTimeForContinueOffer();
     }
 
     // ---- pickups, reported by the truck's pickup trigger ----
@@ -113,7 +113,7 @@ public sealed partial class GameHandler
         if (LevelHasEnded) return;
         coin.SetActive(false);
         AudioManager.Instance.PlayCoinCollect();
-        var amount = 25 * Globals.coinMultiplier;
+        var amount = LevelRules.CoinsForPickup(Globals.coinMultiplier);
         coinsCollected = CoinSum.Add(coinsCollected, amount);
         SetText(currentCollectedCoinsText, coinsCollected.ToString(Culture));
         animateAdded(SlotOf(plusCoinsTexts), SlotOf(plusCoins), "+" + amount.ToString(Culture));
@@ -126,8 +126,7 @@ public sealed partial class GameHandler
         AudioManager.Instance.PlayFuelCollect();
         var can = fuel.GetComponent<FuelRotator>();
         if (can is null) Host.Log.Warning($"Fuel pickup '{fuel.Name}' has no fuel can component; it adds the standard amount");
-        var amount = can?.fuelAmount ?? 0;
-        if (amount <= 0) amount = FUEL_BONUS_ADD;
+        var amount = LevelRules.FuelFromCan(can?.fuelAmount ?? 0);
         fuelLeft += amount;
         animateAdded(plusFuelText, plusFuelImage, "+" + amount.ToString(Culture));
         fuel.SetActive(false);

@@ -11,6 +11,16 @@ public sealed partial class GameHandler
     public const float ContinueTimeScale = 1e-8f;
     public const float ResultTimeScale = 1e-7f;
 
+    // ---- the time scale: a stop all but halts the world, never quite, so scaled waits still end ----
+
+    private void StopTimeForPause() => Host.Time.TimeScale = PausedTimeScale;
+
+    private void StopTimeForContinueOffer() => Host.Time.TimeScale = ContinueTimeScale;
+
+    private void StopTimeForResult() => Host.Time.TimeScale = ResultTimeScale;
+
+    private void RunTime() => Host.Time.TimeScale = 1f;
+
     private void HandlePauseKeys()
     {
         var input = Host.Input;
@@ -20,11 +30,11 @@ public sealed partial class GameHandler
             if (isPaused)
             {
                 truckAudio?.StopAudio();
-                Host.Time.TimeScale = PausedTimeScale;
+                StopTimeForPause();
             }
             else
             {
-                Host.Time.TimeScale = 1f;
+                RunTime();
                 truckAudio?.StartAudio();
             }
         }
@@ -40,7 +50,7 @@ public sealed partial class GameHandler
         PelkoSdk.Instance?.ShowInterstitial();
         truckAudio?.StopAudio();
         pauseMenu?.SetActive(true);
-        Host.Time.TimeScale = PausedTimeScale;
+        StopTimeForPause();
         // Set, not flipped: after a pause by P the flag would otherwise invert the back key.
         isPaused = true;
     }
@@ -49,7 +59,7 @@ public sealed partial class GameHandler
     {
         truckAudio?.StartAudio();
         pauseMenu?.SetActive(false);
-        Host.Time.TimeScale = 1f;
+        RunTime();
         isPaused = false;
     }
 
@@ -58,8 +68,8 @@ public sealed partial class GameHandler
     /// <summary>A watched video grants one continue per level with half a tank.</summary>
     public void DidCompleteRewardedVideoEvent()
     {
-        Host.Time.TimeScale = 1f;
-        fuelLeft = 50;
+        RunTime();
+        fuelLeft = LevelRules.TankAfterContinue;
         gameState = GameState.PLAYING;
         continuePanel?.SetActive(false);
         gameOverMenu?.SetActive(false);
@@ -69,7 +79,7 @@ public sealed partial class GameHandler
 
     public void continueNoPressed()
     {
-        Host.Time.TimeScale = 1f;
+        RunTime();
         continuePanel?.SetActive(false);
         DoGameOverThings();
     }
@@ -77,13 +87,13 @@ public sealed partial class GameHandler
     public void homePressed()
     {
         PelkoSdk.Instance?.ShowInterstitial();
-        Host.Time.TimeScale = 1f;
+        RunTime();
         Loader.GoTo(Host, SceneNames.Menu);
     }
 
     public void restartPressed()
     {
-        Host.Time.TimeScale = 1f;
+        RunTime();
         Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));
     }
 
@@ -95,7 +105,7 @@ public sealed partial class GameHandler
             Host.Log.Warning($"No level after row {Globals.selectedLevelIndex}; staying on the result screen");
             return;
         }
-        Host.Time.TimeScale = 1f;
+        RunTime();
         Globals.SelectLevel(next);
         Globals.selectedSpwanLevel = Globals.levelToggleTriggers[next].spawnLevel;
         Loader.GoTo(Host, SceneNames.Track(Globals.selectedLevel));

@@ -37,7 +37,7 @@ public sealed partial class GameHandler : Behaviour
     public static bool isPaused;
 
     /// <summary>Fuel added by a can that names no amount of its own.</summary>
-    public static readonly int FUEL_BONUS_ADD = 18;
+    public static readonly int FUEL_BONUS_ADD = LevelRules.StandardCanFuel;
 
     // ---- scene data ----
 
@@ -92,7 +92,7 @@ public sealed partial class GameHandler : Behaviour
     public GameObject? ourCar;
     public TruckAudio? truckAudio;
     public bool canContinue = true;
-    public int fuelLeft = 100;
+    public int fuelLeft = LevelRules.FullTank;
     public float fuelInterval = 0.715f;
     public int coinsCollected;
     public int wowCounter;

@@ -5,9 +5,10 @@ namespace Offroad.Content.Template.Vehicles;
 
 /// <summary>
 /// The truck beds' measures and where the cargo starts, shared by the models and the colliders so
-/// the two always agree. The sides are low on purpose: the cargo slides against them on a tilted
-/// bed and tips over them once the truck leans past about 35 degrees, while on a level road it stays
-/// put between the headboard and the tailgate.
+/// the two always agree. Crates and drums stand in a row between low guide rails with a little play,
+/// and logs lie between stakes: on a level or bumpy road the load stays put between the headboard
+/// and the tailgate, and once the truck leans past about 35 degrees it tips over the rails (the top
+/// log rolls out of its groove) and falls off.
 /// </summary>
 public static class CargoBed
 {
@@ -16,17 +17,31 @@ public static class CargoBed
     public const float FloorThickness = 0.12f;
 
     /// <summary>Timber bolsters: the stakes stand this far either side of the middle, this tall above the floor.</summary>
-    public const float StakeX = 0.69f;
+    public const float StakeX = 0.75f;
     public const float StakeHeight = 0.65f;
     public const float BolsterHeight = 0.06f;
 
+    /// <summary>A chock in the middle of each bolster keeps the bottom pair of logs apart.</summary>
+    public const float ChockWidth = 0.1f;
+    public const float ChockHeight = 0.28f;
+
     private const float Gap = 0.01f;
 
-    /// <summary>Height of the side boards above the floor.</summary>
+    /// <summary>Gap between the two bottom logs.</summary>
+    private const float LogSpacing = 0.11f;
+
+    /// <summary>Inner face of the guide rails either side of the row of crates or drums: a hand's width of play.</summary>
+    public static float RailX(TemplateCargoKind cargo) => TemplateVehicleModelBuilder.CargoSize(cargo).X * 0.5f + 0.04f;
+
+
+    /// <summary>The rails are round bars as thick as they are high.</summary>
+    public static float RailThickness(TemplateCargoKind cargo) => SideHeight(cargo);
+
+    /// <summary>Height of the guide rails above the floor.</summary>
     public static float SideHeight(TemplateCargoKind cargo) => cargo switch
     {
-        TemplateCargoKind.Crates => 0.08f,
-        TemplateCargoKind.Barrels => 0.05f,
+        TemplateCargoKind.Crates => 0.1f,
+        TemplateCargoKind.Barrels => 0.1f,
         _ => 0f,
     };
 
@@ -42,13 +57,18 @@ public static class CargoBed
         return [front - 0.45f, (front + d.RearZ) * 0.5f, d.RearZ + 0.45f];
     }
 
-    /// <summary>The load-area trigger, in the vehicle's local space: the whole bed from just above the floor to above the cargo.</summary>
+    /// <summary>
+    /// The load-area trigger, in the vehicle's local space: the space between the rails (or the
+    /// stakes) from just above the floor to above the cargo, so a piece that has tipped over a rail
+    /// has left it even while it still hangs on the bed.
+    /// </summary>
     public static (Vector3 Center, Vector3 Size) LoadArea(TemplateVehicleData d)
     {
         var front = LoadFrontZ(d) - 0.02f;
         const float bottom = 0.02f;
         const float top = 1.5f;
-        return (new Vector3(0f, d.BedFloor + (bottom + top) * 0.5f, (front + d.RearZ) * 0.5f), new Vector3(d.Width, top - bottom, front - d.RearZ));
+        var halfWidth = d.Cargo == TemplateCargoKind.Logs ? StakeX - 0.05f : RailX(d.Cargo);
+        return (new Vector3(0f, d.BedFloor + (bottom + top) * 0.5f, (front + d.RearZ) * 0.5f), new Vector3(halfWidth * 2f, top - bottom, front - d.RearZ));
     }
 
     /// <summary>Where each piece of cargo starts (local position and rotation), just above the bed.</summary>

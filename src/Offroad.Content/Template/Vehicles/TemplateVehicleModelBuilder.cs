@@ -345,8 +345,7 @@ public static class TemplateVehicleModelBuilder
         {
             BedFloor(Wood);
             Headboard(CargoBed.HeadboardHeight(d.Cargo));
-            foreach (var side in new[] { -1f, 1f })
-                Span(Body, new(side * Hw, d.BedFloor, R), new(side * (Hw - 0.06f), d.BedFloor + CargoBed.SideHeight(d.Cargo), d.BedFrontZ - 0.08f), d.Accent * 0.8f);
+            Rails(d.Accent * 0.8f);
             Span(Body, new(-Hw, d.BedFloor, R), new(Hw, d.BedFloor + CargoBed.TailHeight, R + 0.06f), d.Accent * 0.8f);
         }
 
@@ -355,9 +354,10 @@ public static class TemplateVehicleModelBuilder
         {
             BedFloor(Color.FromHex("#5A5E63"));
             Headboard(CargoBed.HeadboardHeight(d.Cargo));
+            Rails(d.Accent);
             foreach (var side in new[] { -1f, 1f })
             {
-                Span(Body, new(side * Hw, d.BedFloor, R), new(side * (Hw - 0.05f), d.BedFloor + CargoBed.SideHeight(d.Cargo), d.BedFrontZ - 0.08f), d.Accent);
+                Span(Body, new(side * Hw, d.BedFloor, R), new(side * (Hw - 0.05f), d.BedFloor + 0.04f, d.BedFrontZ - 0.08f), d.Accent);
                 for (var z = R + 0.4f; z < d.BedFrontZ - 0.3f; z += 0.9f)
                     Span(Body, new(side * Hw - 0.005f, d.BedFloor - 0.14f, z - 0.05f), new(side * Hw + 0.01f, d.BedFloor, z + 0.05f), d.Trim);
             }
@@ -371,10 +371,19 @@ public static class TemplateVehicleModelBuilder
             Headboard(CargoBed.HeadboardHeight(d.Cargo));
             foreach (var z in CargoBed.StakeZ(d))
             {
-                Span(Body, new(-Hw, d.BedFloor, z - 0.1f), new(Hw, d.BedFloor + 0.06f, z + 0.1f), d.Accent);
+                Span(Body, new(-Hw, d.BedFloor, z - 0.1f), new(Hw, d.BedFloor + CargoBed.BolsterHeight, z + 0.1f), d.Accent);
+                Span(Body, new(-CargoBed.ChockWidth * 0.5f, d.BedFloor, z - 0.1f), new(CargoBed.ChockWidth * 0.5f, d.BedFloor + CargoBed.BolsterHeight + CargoBed.ChockHeight, z + 0.1f), d.Trim);
                 foreach (var side in new[] { -1f, 1f })
                     Span(Body, new(side * CargoBed.StakeX - 0.05f * side, d.BedFloor, z - 0.05f), new(side * CargoBed.StakeX + 0.05f * side, d.BedFloor + CargoBed.StakeHeight, z + 0.05f), d.Accent);
             }
+        }
+
+        /// <summary>The guide rails either side of the row of cargo.</summary>
+        private void Rails(Color color)
+        {
+            var x = CargoBed.RailX(d.Cargo);
+            foreach (var side in new[] { -1f, 1f })
+                Span(Body, new(side * x, d.BedFloor, R + 0.06f), new(side * (x + CargoBed.RailThickness(d.Cargo)), d.BedFloor + CargoBed.SideHeight(d.Cargo), d.BedFrontZ - 0.08f), color);
         }
 
         private void BedFloor(Color color)

@@ -27,14 +27,16 @@ public static class TemplateVehicles
     public static void Register(TemplateRegistry templates)
     {
         var shared = new Lazy<(AudioClip Crash, AudioClip Knock)>(() => (TemplateVehicleSounds.Crash(), TemplateVehicleSounds.Knock()));
-        for (var i = 0; i < TemplateVehicleTable.Vehicles.Count; i++)
+        var models = new Lazy<TemplateVehicleModel>[TemplateVehicleTable.Vehicles.Count];
+        for (var i = 0; i < models.Length; i++)
         {
             var data = TemplateVehicleTable.Vehicles[i];
             var index = i;
-            var look = new Lazy<VehicleLook>(() => new VehicleLook(
-                TemplateVehicleModelBuilder.Build(data), TemplateVehicleSounds.EngineLoop(data, index), shared.Value.Crash, shared.Value.Knock));
+            models[i] = new Lazy<TemplateVehicleModel>(() => TemplateVehicleModelBuilder.Build(data));
+            var look = new Lazy<VehicleLook>(() => new VehicleLook(models[index].Value, TemplateVehicleSounds.EngineLoop(data, index), shared.Value.Crash, shared.Value.Knock));
             templates.Add(TemplateVehicleTable.TemplatePath(index), host => Build(host, data, look.Value, index));
         }
+        templates.Add(TemplateVehicleTable.GarageDisplayPath, host => GarageDisplay(host, models));
     }
 
     /// <summary>Meshes and sounds, made once per template and shared by every copy.</summary>
@@ -93,6 +95,44 @@ public static class TemplateVehicles
         Triggers(host, root, data);
         if (data.IsBus) BusParts(host, root, data);
         else TruckBed(host, root, data, model);
+        return root;
+    }
+
+    /// <summary>
+    /// The garage's display set: child i is vehicle i's outside model with its tyres and cargo,
+    /// all standing on the root's origin, with no physics and no behaviour.
+    /// </summary>
+    private static GameObject GarageDisplay(GameHost host, Lazy<TemplateVehicleModel>[] models)
+    {
+        var root = host.CreateObject("garage-display");
+        for (var i = 0; i < models.Length; i++)
+        {
+            var data = TemplateVehicleTable.Vehicles[i];
+            var model = models[i].Value;
+            var vehicle = host.CreateObject($"vehicle{i}", root.Transform);
+            vehicle.AddComponent(new MeshRenderer { Mesh = model.Body, Material = new Material($"{data.Name} body") });
+            host.CreateObject("Lamps", vehicle.Transform).AddComponent(new MeshRenderer { Mesh = model.Lamps, Material = new Material($"{data.Name} lamps") { Emission = 0.85f } });
+            var halfBase = data.Wheelbase * 0.5f;
+            var halfTrack = data.Track * 0.5f;
+            var tyres = new Material($"{data.Name} tyres");
+            for (var w = 0; w < 4; w++)
+            {
+                var at = new Vector3(w % 2 == 0 ? -halfTrack : halfTrack, data.WheelRadius, w < 2 ? halfBase : -halfBase);
+                host.CreateObject(VehicleParts.TyreNames[w], vehicle.Transform).WithPosition(at)
+                    .AddComponent(new MeshRenderer { Mesh = model.Tyre, Material = tyres });
+            }
+            if (model.Cargo is { } cargo)
+            {
+                var material = new Material($"{data.Name} cargo");
+                var placements = CargoBed.Placements(data);
+                for (var c = 0; c < placements.Count; c++)
+                {
+                    var piece = host.CreateObject($"{VehicleParts.CargoPrefix}{c}", vehicle.Transform).WithPosition(placements[c].Position);
+                    piece.Transform.LocalRotation = placements[c].Rotation;
+                    piece.AddComponent(new MeshRenderer { Mesh = cargo, Material = material });
+                }
+            }
+        }
         return root;
     }
 
@@ -220,7 +260,7 @@ public static class TemplateVehicles
         host.CreateObject(VehicleParts.Target, root.Transform).WithPosition(new Vector3(d.HalfWidth - 0.6f, d.Clearance + 0.1f, doorZ));
     }
 
-    /// <summary>Bed floor, headboard, sides and tailgate (or bolsters and stakes), the load-area trigger and the cargo.</summary>
+    /// <summary>Bed floor, headboard, guide rails and tailgate (or bolsters and stakes), the load-area trigger and the cargo.</summary>
     private static void TruckBed(GameHost host, GameObject root, TemplateVehicleData d, TemplateVehicleModel model)
     {
         var bed = host.CreateObject(VehicleParts.Bed, root.Transform);
@@ -236,15 +276,24 @@ public static class TemplateVehicles
             foreach (var z in CargoBed.StakeZ(d))
             {
                 Solid(new(-d.HalfWidth, floor, z - 0.1f), new(d.HalfWidth, floor + CargoBed.BolsterHeight, z + 0.1f));
+                Solid(new(-CargoBed.ChockWidth * 0.5f, floor, z - 0.1f), new(CargoBed.ChockWidth * 0.5f, floor + CargoBed.BolsterHeight + CargoBed.ChockHeight, z + 0.1f));
                 foreach (var side in new[] { -1f, 1f })
                     Solid(new(side * CargoBed.StakeX - 0.05f, floor, z - 0.05f), new(side * CargoBed.StakeX + 0.05f, floor + CargoBed.StakeHeight, z + 0.05f));
             }
         }
         else
         {
-            var sides = CargoBed.SideHeight(d.Cargo);
+            // Round-topped rails: a crate or drum pressed against one tips over it cleanly once the lean is steep enough.
+            var radius = CargoBed.SideHeight(d.Cargo) * 0.5f;
+            var x = CargoBed.RailX(d.Cargo) + radius;
+            var length = front - CargoBed.HeadboardThickness - rear - 0.06f;
             foreach (var side in new[] { -1f, 1f })
-                Solid(new(side * d.HalfWidth, floor, rear), new(side * (d.HalfWidth - 0.06f), floor + sides, front - CargoBed.HeadboardThickness));
+            {
+                var rail = host.CreateObject(side < 0f ? "RailLeft" : "RailRight", bed.Transform)
+                    .WithPosition(new Vector3(side * x, floor + radius, rear + 0.06f + length * 0.5f));
+                rail.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+                rail.AddComponent(new CapsuleCollider { Radius = radius, Height = length });
+            }
             Solid(new(-d.HalfWidth, floor, rear), new(d.HalfWidth, floor + CargoBed.TailHeight, rear + 0.06f));
         }
 

@@ -124,4 +124,19 @@ public sealed class TemplateVehicleTests
         Assert.True(run.Body.Velocity.Length() < 0.05f);
         run.AssertNoWarnings();
     }
+
+    [Fact]
+    public void The_garage_display_holds_the_five_models_in_order_without_physics()
+    {
+        using var scene = TestScene.Start(h => h.Instantiate(h.Templates.Load(TemplateVehicleTable.GarageDisplayPath)!, Vector3.Zero, Quaternion.Identity),
+            configure: Offroad.Content.GameContent.Register);
+        scene.Frames(30);
+        var display = scene.Host.Find("garage-display")!;
+        Assert.Equal(5, display.Transform.ChildCount);
+        for (var i = 0; i < 5; i++) Assert.Equal($"vehicle{i}", display.Transform.GetChild(i).Name);
+        Assert.Empty(display.GetComponentsInChildren<Collider>(includeInactive: true));
+        Assert.Empty(display.GetComponentsInChildren<Rigidbody>(includeInactive: true));
+        Assert.All(display.GetComponentsInChildren<Behaviour>(includeInactive: true), b => Assert.IsType<Engine.Rendering.MeshRenderer>(b));
+        Assert.Equal(Vector3.Zero, display.Transform.Position);
+    }
 }

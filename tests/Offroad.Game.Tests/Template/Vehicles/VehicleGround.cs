@@ -19,6 +19,17 @@ internal static class VehicleGround
     /// <summary>Height of the incline at a world z.</summary>
     public static float InclineHeight(float z, float grade) => z * grade;
 
+    /// <summary>A plane rising to +X at <paramref name="degrees"/>, 60 m square round the origin.</summary>
+    public static void SideSlope(GameHost host, float degrees)
+    {
+        const float size = 60f;
+        var tan = MathF.Tan(degrees * Rotations.Deg2Rad);
+        var field = new HeightField(31, 31, size / 30f).Fill((x, z) => (x - size / 2f) * tan + size);
+        Place(host, "side slope", field, new Vector3(-size / 2f, -size, -size / 2f));
+    }
+
+    public static float SideSlopeHeight(float x, float degrees) => x * MathF.Tan(degrees * Rotations.Deg2Rad);
+
     public const float StripLength = 720f;
     public const float StripWidth = 24f;
 
