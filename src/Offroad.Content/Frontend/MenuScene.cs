@@ -42,6 +42,8 @@ public static class MenuScene
         var gesture = camera.AddComponent(new GestureCameraController { target = focus });
 
         var canvas = UiBuilder.Canvas(host);
+        // Every control stays in the window however narrow or tall it is.
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var menu = new MenuManager { garage3d = garageRoot, gestureCamera = gesture };
         var display = new CarPropertyDisplay();
         var ui = new MenuUi(canvas, art);
