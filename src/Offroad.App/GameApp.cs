@@ -46,9 +46,14 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         if (!options.Headless && !DesktopRunner.DisplayAvailable())
             return Usage("No display found (DISPLAY and WAYLAND_DISPLAY are unset): the game cannot open a window. Run with --headless, or under a display server such as Xvfb.");
 
+        // Taken before the log is rotated or the store opened: a second copy on this folder touches nothing.
+        if (DataFolderLock.TryAcquire(dataDir, out var heldLock, out var lockProblem) == DataFolderLock.Outcome.InUse)
+            return Usage(lockProblem!);
+        using var folderLock = heldLock;
+
         var level = options.Trace ? LogLevel.Trace : LogLevel.Info;
-        using var logFile = LogFile.TryOpen(dataDir, level, out var logProblem);
-        var sinks = new List<ILogSink> { new TextLogSink(error, level) };
+        using var logFile = LogFile.TryOpen(dataDir, level, error, out var logProblem);
+        var sinks = new List<ILogSink> { new FailSafeLogSink(new TextLogSink(error, level)) };
         if (logFile is not null) sinks.Add(logFile.Sink);
 
         using var store = new SqlitePreferenceStore(Path.Combine(dataDir, DataDirectory.StoreFileName));
@@ -69,6 +74,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
 
         using var host = new GameHost(hostOptions);
         if (logProblem is not null) host.Log.Warning(logProblem);
+        if (lockProblem is not null) host.Log.Warning(lockProblem);
         host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
         if (script is not null) new InputScriptPlayer(script).Attach(host);
         // Merged scenery batches exist only to be drawn; without a window nothing draws them.
@@ -97,8 +103,15 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         if (host.QuitRequested) host.Log.Info(QuitLogLine);
         if (stats is not null)
         {
-            output.WriteLine(stats.FormatLine());
-            output.Flush();
+            try
+            {
+                output.WriteLine(stats.FormatLine());
+                output.Flush();
+            }
+            catch (IOException)
+            {
+                // A report that cannot be printed is no reason to fail a run that went well.
+            }
         }
         return exitCode;
     }

@@ -36,6 +36,7 @@ public static class GameContent
         Tracks.TrackScenes.Register(scenes);
         scenes.Add(Game.Core.SceneNames.Menu, host => Frontend.MenuScene.Build(host, Frontend.MenuScene.LevelRows()));
         Template.Frontend.TemplateFrontend.Register(scenes);
+        Template.GameScene.GameSceneBuilder.Register(scenes);
         Trucks.TruckTemplates.Register(options.Templates);
         Level.PickupTemplates.Register(options.Templates);
         Template.Vehicles.TemplateVehicles.Register(options.Templates);

@@ -24,6 +24,9 @@ public static class DesktopRunner
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitNoDisplay = 2;
+    public const string WindowClosedLogLine = "The window was closed.";
+    public const string WindowLostLogLine = "The window was destroyed by another program; the run ends as if it was closed.";
+    public const string DisplayLostLogLine = "The connection to the display was lost; the game saves and ends.";
 
     /// <summary>False when there is no display to open a window on (the window library would kill the process).</summary>
     public static bool DisplayAvailable() =>
@@ -41,12 +44,21 @@ public static class DesktopRunner
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(options.Width, options.Height, options.Title);
+        var (width, height) = WindowSizeLimits.Clamp(options.Width, options.Height);
+        InitWindow(width, height, options.Title);
         if (!IsWindowReady())
         {
             host.Log.Error("The window could not be opened.");
             return ExitFailed;
         }
+        // Another program destroying the window, or the display going away, ends the run like a close.
+        X11WindowWatch.Install(() =>
+        {
+            host.Log.Warning(DisplayLostLogLine);
+            host.Preferences.Dispose();
+        });
+        SetWindowMinSize(WindowSizeLimits.MinWidth, WindowSizeLimits.MinHeight);
+        SetWindowMaxSize(WindowSizeLimits.MaxWidth, WindowSizeLimits.MaxHeight);
         // Escape is the game's back key, not a way out.
         SetExitKey(KeyboardKey.Null);
         // Frames are paced here, so the time spent waiting never counts as frame time.
@@ -81,14 +93,25 @@ public static class DesktopRunner
         var exitCode = ExitOk;
         var last = Stopwatch.GetTimestamp();
         var nextSlot = last;
-        while (!WindowShouldClose())
+        while (true)
         {
+            if (X11WindowWatch.WindowLost)
+            {
+                host.Log.Warning(WindowLostLogLine);
+                break;
+            }
+            if (WindowShouldClose())
+            {
+                host.Log.Info(WindowClosedLogLine);
+                break;
+            }
             var frameStart = Stopwatch.GetTimestamp();
             var realDelta = Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
             last = frameStart;
             if (host.Time.FrameCount == 0 || realDelta <= 0) realDelta = 1.0 / Math.Max(1, host.Time.TargetFrameRate);
 
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            KeepSizeInLimits();
             host.Screen.Width = Math.Max(1, GetScreenWidth());
             host.Screen.Height = Math.Max(1, GetScreenHeight());
             host.Screen.FullScreen = IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -131,6 +154,18 @@ public static class DesktopRunner
             exitCode = ExitFailed;
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// The window asks the desktop for sizes within the limits; this holds them where nothing
+    /// enforces that request (no window manager, or one that ignores it).
+    /// </summary>
+    private static void KeepSizeInLimits()
+    {
+        if (IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowMinimized()) return;
+        var (width, height) = (GetScreenWidth(), GetScreenHeight());
+        var allowed = WindowSizeLimits.Clamp(width, height);
+        if (allowed != (width, height)) SetWindowSize(allowed.Width, allowed.Height);
     }
 
     /// <summary>

@@ -146,6 +146,25 @@ public sealed partial class AppCommandLineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheBusAndTruckGameStartsFromItsOwnMenuAndQuitsFromIt()
+    {
+        var script = Path.Combine(Path.GetTempPath(), "offroad-template-" + Guid.NewGuid().ToString("N") + ".txt");
+        // Escape on the bus-and-truck menu asks whether to leave.
+        File.WriteAllText(script, "1.0 key-down Escape\n1.1 key-up Escape\n2.0 tap-ui ExitYes\n");
+        try
+        {
+            var (code, output, _) = Run("--headless", "--seconds", "30", "--stats", "--start-scene", "Menu", "--data-dir", _dir, "--input-script", script);
+            Assert.Equal(0, code);
+            Assert.Matches(@"simulated=2\.\d\d ", output);
+            Assert.Contains(GameApp.QuitLogLine, File.ReadAllText(Path.Combine(_dir, "offroad.log")));
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     [Theory]
     [InlineData("0 key-down W\n1 key-down Shift\n", "line 2: unknown key 'Shift'")]
     [InlineData(null, "cannot read the input script")]
@@ -193,6 +212,45 @@ public sealed partial class AppCommandLineTests : IDisposable
         Directory.CreateDirectory(_dir);
         File.WriteAllText(script, "0.5 hold-key 1 W\n1 tap 640 360\n");
         Assert.Equal(0, Run("--headless", "--seconds", "2", "--data-dir", _dir, "--input-script", script).Code);
+    }
+
+    /// <summary>
+    /// A second copy on a folder another copy is using stops before touching anything (its log,
+    /// its store) and says why; once the first has gone, the folder is free again.
+    /// </summary>
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderIsToldAndTouchesNothing()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir]) start.ArgumentList.Add(a);
+        using (var first = System.Diagnostics.Process.Start(start)!)
+        {
+            try
+            {
+                // Runs until stopped; this line comes once it holds the folder.
+                while (first.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
+                var log = File.ReadAllText(Path.Combine(_dir, "offroad.log"));
+
+                var (code, _, error) = Run("--headless", "--seconds", "1", "--data-dir", _dir);
+                Assert.Equal(2, code);
+                Assert.Contains("is in use by another copy of the game", error);
+                Assert.Single(error.TrimEnd().Split('\n'));
+                // The first copy's log goes on where it was, not moved aside by the second.
+                Assert.StartsWith(log, File.ReadAllText(Path.Combine(_dir, "offroad.log")));
+                Assert.False(File.Exists(Path.Combine(_dir, "offroad.previous.log")));
+            }
+            finally
+            {
+                first.Kill();
+                first.WaitForExit();
+            }
+        }
+        Assert.Equal(0, Run("--headless", "--seconds", "0.1", "--data-dir", _dir).Code);
     }
 
     [Theory]

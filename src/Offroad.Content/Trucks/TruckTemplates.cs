@@ -59,7 +59,8 @@ public static class TruckTemplates
     private static GameObject Build(GameHost host, TruckData data, TruckLook look, int car)
     {
         var root = host.CreateObject($"car{car}").WithTag("Player");
-        root.AddComponent(new Rigidbody { Mass = data.Mass, AngularDrag = 0.1f, CenterOfMass = data.CenterOfMass });
+        // Interpolated, so the 50 Hz physics shows as smooth motion at 60 frames a second.
+        root.AddComponent(new Rigidbody { Mass = data.Mass, AngularDrag = 0.1f, CenterOfMass = data.CenterOfMass, Interpolation = RigidbodyInterpolation.Interpolate });
         root.AddComponent(new BoxCollider
         {
             Center = new Vector3(0f, data.Clearance + data.BodyHeight * 0.5f, (data.FrontZ + data.RearZ) * 0.5f),

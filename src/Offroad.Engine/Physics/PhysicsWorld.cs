@@ -23,6 +23,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<WheelCollider> _wheels = [];
     private readonly List<RigidBodyShape> _shapeScratch = [];
     private readonly List<Collider> _toDisable = [];
+    // Bodies riding on another body, parents first (scratch, refilled on every write-back and blend).
+    private readonly List<Rigidbody> _nested = [];
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
@@ -310,24 +312,24 @@ public sealed class PhysicsWorld : IDisposable
 
     private void WriteBack()
     {
+        var nested = SortOutNesting();
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
             rb.ClearSleepRequest();
             var body = rb.JBody!;
-            if (!body.IsActive && rb.SyncedVersion == rb.Transform.Version)
+            if (!body.IsActive && rb.WasFollowed)
             {
                 // At rest there is nothing to blend.
                 rb.PreviousPosition = rb.StepPosition;
                 rb.PreviousRotation = rb.StepRotation;
                 continue;
             }
-            var rotation = body.Orientation.ToNumerics();
-            var position = body.Position.ToNumerics() - Vector3.Transform(rb.ComInFrame, rotation);
+            var (position, rotation) = StepPose(rb);
             if (rb.Interpolation == RigidbodyInterpolation.Interpolate)
             {
                 // Between steps the object shows a blend of this step's pose and the one before.
-                var blend = rb.Interpolating && rb.SyncedVersion == rb.Transform.Version;
+                var blend = rb.Interpolating && rb.WasFollowed;
                 rb.PreviousPosition = blend ? rb.StepPosition : position;
                 rb.PreviousRotation = blend ? rb.StepRotation : rotation;
                 rb.StepPosition = position;
@@ -337,28 +339,105 @@ public sealed class PhysicsWorld : IDisposable
             rb.Transform.SetPositionAndRotation(position, rotation);
             MarkFollowed(rb);
         }
+        if (!nested) return;
+        // A body written before the body it rides on was moved off its pose by that write.
+        for (var i = 0; i < _nested.Count; i++)
+        {
+            var rb = _nested[i];
+            if (rb.Transform.Version == rb.SyncedVersion) continue;
+            var (position, rotation) = StepPose(rb);
+            rb.Transform.SetPositionAndRotation(position, rotation);
+            MarkFollowed(rb);
+        }
     }
 
-    /// <summary>Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the fraction of a step since the last one.</summary>
+    /// <summary>
+    /// Places interpolated bodies' objects between their last two step poses; <paramref name="alpha"/> is the fraction of a step since the last one.
+    /// Moving an object moves its children: a body riding on an interpolated one (cargo on a truck) is put back where
+    /// its own physics has it, parents first, as these moves are not the game's.
+    /// </summary>
     internal void Interpolate(float alpha)
     {
         if (_disposed) return;
         alpha = Math.Clamp(alpha, 0f, 1f);
+        var nested = SortOutNesting();
         for (var i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].NestDepth == 0) Blend(_bodies[i], alpha);
+        if (!nested) return;
+        for (var i = 0; i < _nested.Count; i++)
         {
-            var rb = _bodies[i];
-            if (rb.Interpolation != RigidbodyInterpolation.Interpolate || !rb.Interpolating) continue;
-            // The game moved it since the step: its pose wins and the blend starts afresh.
-            if (rb.SyncedVersion != rb.Transform.Version)
+            var rb = _nested[i];
+            // Moved by the game (itself or with a parent) since the step: that pose wins and Sync takes it.
+            if (!rb.WasFollowed)
             {
                 rb.Interpolating = false;
                 continue;
             }
-            var position = Vector3.Lerp(rb.PreviousPosition, rb.StepPosition, alpha);
-            var rotation = Quaternion.Slerp(rb.PreviousRotation, rb.StepRotation, alpha);
+            if (rb.Interpolation == RigidbodyInterpolation.Interpolate && rb.Interpolating)
+            {
+                Blend(rb, alpha);
+                continue;
+            }
+            if (rb.Transform.Version == rb.SyncedVersion) continue;
+            var (position, rotation) = StepPose(rb);
             rb.Transform.SetPositionAndRotation(position, rotation);
             MarkFollowed(rb);
         }
+    }
+
+    private static void Blend(Rigidbody rb, float alpha)
+    {
+        if (rb.Interpolation != RigidbodyInterpolation.Interpolate || !rb.Interpolating) return;
+        // The game moved it since the step: its pose wins and the blend starts afresh.
+        if (!rb.WasFollowed)
+        {
+            rb.Interpolating = false;
+            return;
+        }
+        var position = Vector3.Lerp(rb.PreviousPosition, rb.StepPosition, alpha);
+        var rotation = Quaternion.Slerp(rb.PreviousRotation, rb.StepRotation, alpha);
+        rb.Transform.SetPositionAndRotation(position, rotation);
+        MarkFollowed(rb);
+    }
+
+    /// <summary>The pose of the body's object as the last step left it.</summary>
+    private static (Vector3 Position, Quaternion Rotation) StepPose(Rigidbody rb)
+    {
+        var body = rb.JBody!;
+        var rotation = body.Orientation.ToNumerics();
+        return (body.Position.ToNumerics() - Vector3.Transform(rb.ComInFrame, rotation), rotation);
+    }
+
+    /// <summary>
+    /// Notes which bodies the game has left alone since they were last placed, and lists the bodies
+    /// that ride on another body, parents first; true when there are any.
+    /// </summary>
+    private bool SortOutNesting()
+    {
+        _nested.Clear();
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            rb.WasFollowed = rb.SyncedVersion == rb.Transform.Version;
+            var depth = 0;
+            for (var t = rb.Transform.Parent; t is not null; t = t.Parent)
+                if (HasBody(t)) depth++;
+            rb.NestDepth = depth;
+            if (depth == 0) continue;
+            // Insertion by depth keeps parents ahead of what rides on them, without allocating.
+            var at = _nested.Count;
+            while (at > 0 && _nested[at - 1].NestDepth > depth) at--;
+            _nested.Insert(at, rb);
+        }
+        return _nested.Count > 0;
+    }
+
+    private static bool HasBody(Transform t)
+    {
+        var list = t.GameObject.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Rigidbody { JBody: not null }) return true;
+        return false;
     }
 
     /// <summary>After the world moved a body's object, its colliders and wheels moved with it, not by the game.</summary>
@@ -666,6 +745,7 @@ public sealed class PhysicsWorld : IDisposable
             rb.SetComputedCenterOfMass(new Vector3(
                 scale.X != 0 ? com.X / scale.X : 0f, scale.Y != 0 ? com.Y / scale.Y : 0f, scale.Z != 0 ? com.Z / scale.Z : 0f));
         }
+        var previousCom = rb.ComInFrame;
         rb.ComInFrame = com;
 
         var inertia = JSymmetricMatrix.Zero;
@@ -693,9 +773,11 @@ public sealed class PhysicsWorld : IDisposable
             // Flat shapes give a singular tensor; a unit tensor keeps the body usable.
             body.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, wanted), wanted, false);
         }
-        var rotation = rb.Transform.Rotation;
-        body.Position = (rb.Transform.Position + Vector3.Transform(com, rotation)).ToJ();
-        rb.SyncedVersion = rb.Transform.Version;
+        // The body keeps its frame where it is and only its centre moves. Sync has already placed
+        // bodies the game moved; the others' objects may show an interpolated pose a step behind.
+        var rotation = body.Orientation.ToNumerics();
+        var origin = body.Position.ToNumerics() - Vector3.Transform(previousCom, rotation);
+        body.Position = (origin + Vector3.Transform(com, rotation)).ToJ();
     }
 
     private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)

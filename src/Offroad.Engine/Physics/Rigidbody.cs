@@ -204,6 +204,10 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 StepPosition { get; set; }
     internal Quaternion StepRotation { get; set; } = Quaternion.Identity;
     internal bool Interpolating { get; set; }
+    /// <summary>Whether the game had left the object alone since the world last placed it (read before a round of writes).</summary>
+    internal bool WasFollowed { get; set; }
+    /// <summary>How many bodies this one rides on (objects up its parent chain with a body).</summary>
+    internal int NestDepth { get; set; }
     internal Vector3 PendingAngularImpulse { get; set; }
     internal Vector3 PendingAngularVelocityChange { get; set; }
     internal Vector3 StoredVelocity => _velocity;

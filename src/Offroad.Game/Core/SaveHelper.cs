@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Offroad.Engine;
 using Offroad.Engine.Storage;
 
@@ -18,6 +19,9 @@ public static class SaveHelper
 
     private static IPreferenceStore Store => GameHost.Current.Preferences;
 
+    // Keys already reported as failing their check, per store: each is logged once a run.
+    private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<string>> Reported = new();
+
     public static bool HasKey(string key) => TryReadPlain(key, out _);
 
     public static void SaveString(string key, string value) => Write(key, value);
@@ -27,10 +31,13 @@ public static class SaveHelper
 
     public static void SaveInt(string key, int value) => Write(key, value.ToString(StoredCulture));
 
-    public static int LoadInt(string key, int defaultValue) =>
-        TryReadPlain(key, out var text) && int.TryParse(text, NumberStyles.Integer, StoredCulture, out var value)
-            ? value
-            : defaultValue;
+    public static int LoadInt(string key, int defaultValue)
+    {
+        if (!TryReadPlain(key, out var text)) return defaultValue;
+        if (int.TryParse(text, NumberStyles.Integer, StoredCulture, out var value)) return value;
+        ReportIgnored(key);
+        return defaultValue;
+    }
 
     public static void SaveFloat(string key, float value) => Write(key, value.ToString("R", StoredCulture));
 
@@ -38,15 +45,23 @@ public static class SaveHelper
     /// No group separators are accepted: we never write them, and in the stored culture a comma would
     /// turn a decimal-comma "0,85" into 85.
     /// </summary>
-    public static float LoadFloat(string key, float defaultValue) =>
-        TryReadPlain(key, out var text) && float.TryParse(text, NumberStyles.Float, StoredCulture, out var value)
-            ? value
-            : defaultValue;
+    public static float LoadFloat(string key, float defaultValue)
+    {
+        if (!TryReadPlain(key, out var text)) return defaultValue;
+        if (float.TryParse(text, NumberStyles.Float, StoredCulture, out var value)) return value;
+        ReportIgnored(key);
+        return defaultValue;
+    }
 
     public static void SaveBool(string key, bool value) => Write(key, value ? bool.TrueString : bool.FalseString);
 
-    public static bool LoadBool(string key, bool defaultValue) =>
-        TryReadPlain(key, out var text) && bool.TryParse(text, out var value) ? value : defaultValue;
+    public static bool LoadBool(string key, bool defaultValue)
+    {
+        if (!TryReadPlain(key, out var text)) return defaultValue;
+        if (bool.TryParse(text, out var value)) return value;
+        ReportIgnored(key);
+        return defaultValue;
+    }
 
     /// <summary>Deletes every entry of the preference store, this store's and everyone else's.</summary>
     public static void DeleteAllKeys() => Store.DeleteAll();
@@ -75,11 +90,24 @@ public static class SaveHelper
         var store = Store;
         var name = StringEncryptor.EncryptStr(key);
         var controlName = StringEncryptor.EncryptStrControl(key);
-        if (!store.HasKey(name) || !store.HasKey(controlName)) return false;
-        var plain = StringEncryptor.DecryptStr(store.GetString(name));
-        var control = StringEncryptor.DecryptStrControl(store.GetString(controlName));
-        if (!string.Equals(plain, control, StringComparison.Ordinal)) return false;
+        var (hasName, hasControl) = (store.HasKey(name), store.HasKey(controlName));
+        if (!hasName && !hasControl) return false;
+        var plain = hasName ? StringEncryptor.DecryptStr(store.GetString(name)) : null;
+        var control = hasControl ? StringEncryptor.DecryptStrControl(store.GetString(controlName)) : null;
+        if (plain is null || !string.Equals(plain, control, StringComparison.Ordinal))
+        {
+            ReportIgnored(key);
+            return false;
+        }
         text = plain;
         return true;
+    }
+
+    /// <summary>Says once a run which value was not believed; never the value, which may be anyone's edit.</summary>
+    private static void ReportIgnored(string key)
+    {
+        var host = GameHost.Current;
+        if (!Reported.GetOrCreateValue(host.Preferences).Add(key)) return;
+        host.Log.Warning($"Save store: the saved value of '{key}' failed its check and was ignored; the default is used");
     }
 }

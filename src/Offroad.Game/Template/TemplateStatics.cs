@@ -10,5 +10,7 @@ internal static class TemplateStatics
         SaveController.ResetForTests();
         VersionController.ResetForTests();
         Garage.GarageController.ResetForTests();
+        Scene.GameSelectScene.ResetForTests();
+        Hud.HUDController.ResetForTests();
     }
 }

@@ -104,7 +104,13 @@ public sealed class SaveStoreTests
 
         Assert.False(SaveHelper.HasKey("vpvjco0287"));
         Assert.Equal(-7, SaveHelper.LoadInt("vpvjco0287", -7));
+        Assert.Equal(-7, SaveHelper.LoadInt("vpvjco0287", -7));
         Assert.Equal(3, SaveHelper.LoadInt("sgxzhxpfbl", 0));
+        // Said once, by name, without the values.
+        var said = Assert.Single(scope.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("'vpvjco0287' failed its check", said.Message);
+        Assert.DoesNotContain("sgxzhxpfbl", said.Message);
+        foreach (var value in (string[])["1200", "1201", "999999", "1500"]) Assert.DoesNotContain(value, said.Message);
 
         // The next save writes both copies afresh.
         SaveHelper.SaveInt("vpvjco0287", 40);
@@ -135,6 +141,7 @@ public sealed class SaveStoreTests
         using var scope = new GameScope();
         SaveHelper.SaveString(Key, storedText);
         Assert.Equal(expected, SaveHelper.LoadInt(Key, defaultValue));
+        Assert.Equal(expected == defaultValue, scope.Log.Contains(LogLevel.Warning, $"'{Key}' failed its check"));
     }
 
     [Theory]

@@ -73,6 +73,18 @@ public sealed class StartupTests
         Assert.Equal(1, services.SignInRequests);
     }
 
+    [Fact]
+    public void TheStartUpAsksForSixtyFramesASecondWhateverTheHostHadBefore()
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));
+        using (scope)
+        {
+            scope.Host.Time.TargetFrameRate = 25;
+            scope.Host.Start(SceneNames.Boot);
+            Assert.Equal(60, scope.Host.Time.TargetFrameRate);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(FirstRun))]
     public void AStoredWishOfFalseSkipsOnlyTheSignIn(string probe, object expected)

@@ -49,17 +49,24 @@ public sealed class ToggleEventTriggerTests
         }
     }
 
-    [Fact]
-    public void AnActionListThatIsNotSetIsSkipped()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnActionListThatIsNotSetIsSkipped(bool checkOnAwake)
     {
         using var scope = new GameScope();
         var obj = scope.Host.CreateObject("Car2");
         var toggle = obj.AddComponent<Toggle>();
-        var trigger = new ToggleEventTrigger { onTrueValue = null, onFalseValue = null };
-        obj.AddComponent(trigger);
+        obj.AddComponent(new ToggleEventTrigger { onTrueValue = null, onFalseValue = null, checkOnAwake = checkOnAwake });
+        var seen = new List<bool>();
+        toggle.onValueChanged.AddListener(seen.Add);
+
         toggle.IsOn = true;
         toggle.IsOn = false;
-        Assert.True(trigger.Enabled);
+
+        // A missing list must be passed over, not thrown at the toggle (which would only log it).
+        Assert.DoesNotContain(scope.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal([true, false], seen);
     }
 
     [Fact]
@@ -74,35 +81,38 @@ public sealed class ToggleEventTriggerTests
     [Fact]
     public void TheLevelTableKeepsTheRecordsAfterTheMenuIsGone()
     {
-        var options = new HostOptions();
-        options.Scenes.Add("menu", host =>
+        // A level list of its own (every star time off by a few seconds, so nothing else can stand
+        // in for it), built by the real menu; a level then replaces the menu scene.
+        var rows = Content.Tracks.LevelTable.Levels.Select((r, i) => new Content.Frontend.MenuLevel("Row " + i, new LevelRecord
         {
-            for (var i = 0; i < 3; i++)
-            {
-                var obj = host.CreateObject("Level" + i);
-                obj.AddComponent<Toggle>();
-                obj.AddComponent(new ToggleEventTrigger
-                {
-                    trackNo = 10 + i,
-                    spawnPoint = i,
-                    spawnLevel = 2 * i,
-                    timeTo1Stars = 90 + i,
-                    timeTo2Stars = 60 + i,
-                    timeTo3Stars = 45 + i,
-                });
-            }
-        });
-        options.Scenes.Add("track11", host => host.CreateObject("Canvas"));
+            trackNo = r.trackNo,
+            spawnPoint = r.spawnPoint,
+            spawnLevel = r.spawnLevel,
+            timeTo1Stars = r.timeTo1Stars + 3 + i,
+            timeTo2Stars = r.timeTo2Stars + 2 + i,
+            timeTo3Stars = r.timeTo3Stars + 1 + i,
+        })).ToList();
+        var options = Content.GameContent.CreateOptions(new Engine.Storage.MemoryPreferenceStore());
+        options.Scenes.Add(SceneNames.Menu, host => Content.Frontend.MenuScene.Build(host, rows));
         using var scope = new GameScope(options: options);
-        scope.Host.Start("menu");
-        Globals.levelToggleTriggers = [.. scope.Host.Scenes.FindObjectsOfType<ToggleEventTrigger>().Select(t => t.ToRecord())];
+        scope.Host.Start(SceneNames.Boot);
+        scope.Run(2.5);
+        var buttons = scope.Host.Scenes.FindObjectOfType<LevelManager>(includeInactive: true)!.levelList.Select(b => b.GetComponent<ToggleEventTrigger>()!).ToList();
+        Assert.Equal(rows.Count, buttons.Count);
 
-        scope.Host.LoadScene("track11");
-        scope.Host.Frame(1 / 60.0);
+        UiDriver.Tap(scope.Host, "NextButton");
+        scope.Run(0.4);
+        UiDriver.Tap(scope.Host, "PlayButton");
+        scope.Run(1);
+        Assert.StartsWith("track", scope.Host.Scenes.ActiveSceneName);
+        Assert.All(buttons, b => Assert.False(b.IsAlive));
 
-        Assert.Empty(scope.Host.Scenes.FindObjectsOfType<ToggleEventTrigger>(includeInactive: true));
-        var next = Globals.levelToggleTriggers[2];
-        Assert.Equal((12, 2, 4, 92f, 62f, 47f), (next.trackNo, next.spawnPoint, next.spawnLevel, next.timeTo1Stars, next.timeTo2Stars, next.timeTo3Stars));
-        Assert.Equal("track11", Globals.levelToggleTriggers[1].SceneName);
+        Assert.Equal(rows.Count, Globals.levelToggleTriggers.Count);
+        for (var row = 0; row < rows.Count; row++)
+        {
+            var (kept, record) = (Globals.levelToggleTriggers[row], rows[row].Record);
+            Assert.Equal((record.trackNo, record.spawnPoint, record.spawnLevel), (kept.trackNo, kept.spawnPoint, kept.spawnLevel));
+            Assert.Equal((record.timeTo1Stars, record.timeTo2Stars, record.timeTo3Stars), (kept.timeTo1Stars, kept.timeTo2Stars, kept.timeTo3Stars));
+        }
     }
 }

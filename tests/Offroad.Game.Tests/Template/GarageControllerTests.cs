@@ -1,6 +1,8 @@
 using Offroad.Engine.Diagnostics;
+using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
 using Offroad.Engine.UI;
+using Offroad.Game.Platform;
 using Offroad.Game.Template;
 using Offroad.Game.Template.Garage;
 using Offroad.Game.Template.State;
@@ -16,6 +18,8 @@ public sealed class GarageControllerTests
 
     private static string Shown(GameScope scope) =>
         string.Join(",", Garage(scope).vehicles.Where(v => v.ActiveSelf).Select(v => v.Name));
+
+    private static void WaitFor(Task platformThread) => Assert.True(platformThread.Wait(TimeSpan.FromSeconds(10)), "the phone's UI thread did not finish");
 
     private static string Text(GameScope scope, string name) => scope.Host.Find(name)!.GetComponent<Text>()!.Content;
 
@@ -66,6 +70,25 @@ public sealed class GarageControllerTests
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(scope, N.PointsText));
         Assert.Equal(!bought, scope.Host.Find(N.Buy) is not null);
         Assert.True(scope.Log.Contains(LogLevel.Info, line));
+    }
+
+    [Theory]
+    [InlineData(HostPlatform.Phone, 1)]
+    [InlineData(HostPlatform.Desktop, 0)]
+    public void TheRefusalIsALongToastOnThePhoneAndOnlyALogLineOnTheDesktop(HostPlatform platform, int toasts)
+    {
+        var bridge = new LocalPhoneBridge();
+        var services = new HostServices { Platform = platform };
+        services.Register<IPhoneBridge>(bridge);
+        using var scope = TemplateRun.Start(TemplateScenes.Garage, displayVehicles: 5, services: services);
+        UiDriver.Tap(scope.Host, N.Next);
+        UiDriver.Tap(scope.Host, N.Buy);
+        WaitFor(bridge.UiThread.WhenIdle());
+
+        Assert.Equal(toasts, bridge.Toasts.Count);
+        Assert.All(bridge.Toasts, t => Assert.Equal((GarageController.NotEnoughCoinsToast, ToastLength.Long), t));
+        Assert.True(scope.Log.Contains(LogLevel.Info, "template garage: not enough points for vehicle 1 (price 9000, balance 0)"));
+        Assert.Equal("9000", Text(scope, N.Price));
     }
 
     [Fact]

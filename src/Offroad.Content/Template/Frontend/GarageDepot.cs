@@ -34,7 +34,7 @@ internal static class GarageDepot
             Prop(host, root, $"Door{d + 1}", door, material, new Vector3(x, 3f, 12.75f));
             for (var s = 0; s < 10; s++) Prop(host, root, $"Door{d + 1}Slat{s}", slat, material, new Vector3(x, 0.6f + s * 0.55f, 12.6f));
         }
-        Prop(host, root, "WallStripe", MeshFactory.Box(new Vector3(40f, 0.6f, 0.1f), Color.FromHex("#F29A1F")), material, new Vector3(0f, 7.4f, 12.75f));
+        Prop(host, root, "WallStripe", MeshFactory.Box(new Vector3(40f, 0.6f, 0.1f), Color.FromHex("#F29A1F")), material, new Vector3(0f, 0.9f, 12.5f));
         var side = MeshFactory.Box(new Vector3(0.4f, 10f, 30f), Color.FromHex("#545C67"));
         Prop(host, root, "WallLeft", side, material, new Vector3(-16f, 5f, 0f));
         Prop(host, root, "WallRight", side, material, new Vector3(16f, 5f, 0f));

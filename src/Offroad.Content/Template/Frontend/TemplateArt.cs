@@ -71,8 +71,12 @@ public sealed class TemplateArt
         p.Fill(plate, Paint.Vertical(2, 38, Color.FromHex("#2A3442"), Night));
         p.Fill(RoundedRect(2, 29, 96, 9, 6).Intersect(plate), Paint.Vertical(29, 38, Amber, AmberDeep));
         p.Stroke(plate.Offset(-0.6f), 0.8f, Amber.WithAlpha(0.85f));
-        // Road dashes on the band.
-        for (var i = 0; i < 9; i++) p.Fill(RoundedRect(8 + i * 10, 33, 5, 1.2f, 0.6f), Color.White.WithAlpha(0.8f));
+        // Road dashes on the band, leaving its middle to the subtitle.
+        for (var i = 0; i < 3; i++)
+        {
+            p.Fill(RoundedRect(7 + i * 9, 33, 5, 1.2f, 0.6f), Color.White.WithAlpha(0.8f));
+            p.Fill(RoundedRect(70 + i * 9, 33, 5, 1.2f, 0.6f), Color.White.WithAlpha(0.8f));
+        }
         texture.Apply();
         return texture;
     }

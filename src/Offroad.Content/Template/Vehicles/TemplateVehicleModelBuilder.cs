@@ -69,10 +69,13 @@ public static class TemplateVehicleModelBuilder
     {
         var m = new MeshBuilder();
         var hw = data.HalfWidth - 0.06f;
-        var screenZ = data.IsBus || data.Kind == TemplateVehicleKind.CargoTruck ? data.FrontZ - 0.08f : data.FrontZ - data.CabLength + 1.25f;
+        var longNose = !data.IsBus && data.Kind != TemplateVehicleKind.CargoTruck;
+        var screenZ = longNose ? data.FrontZ - 1.62f : data.FrontZ - 0.08f;
         var dashTop = eye.Y - 0.62f;
         var roof = data.Kind == TemplateVehicleKind.Coach ? eye.Y + 0.75f : eye.Y + 0.6f;
-        Span(m, new(-hw, dashTop - 0.45f, screenZ - 0.75f), new(hw, dashTop, screenZ), Dash);
+        Span(m, new(-hw, dashTop - 0.45f, screenZ - 0.6f), new(hw, dashTop, screenZ), Dash);
+        // A long bonnet stretches out ahead of the windscreen.
+        if (longNose) Span(m, new(-hw + 0.25f, dashTop - 0.3f, screenZ), new(hw - 0.25f, MathF.Min(1.9f, dashTop + 0.05f), data.FrontZ - 0.1f), data.Paint);
         // Gauges and the column.
         foreach (var x in new[] { eye.X - 0.12f, eye.X + 0.12f })
             m.Add(MeshFactory.Cylinder(0.07f, 0.02f, 10), new Vector3(x, dashTop + 0.01f, screenZ - 0.5f), tint: Chrome);

@@ -77,9 +77,10 @@ public sealed class SteeringWheelModel
             WheelAngle = Math.Clamp(WheelAngle + keySteer * KeyTurnSpeed * dt, -MaximumSteeringAngle, MaximumSteeringAngle);
             return;
         }
-        if (BeingHeld || MathF.Abs(WheelAngle) < 1e-4f) return;
+        if (BeingHeld || WheelAngle == 0f) return;
         var step = WheelReleasedSpeed * dt;
-        if (MathF.Abs(step) > MathF.Abs(WheelAngle)) WheelAngle = 0f;
+        // A remainder too small to see counts as centred, so a released wheel settles on exactly 0.
+        if (MathF.Abs(step) > MathF.Abs(WheelAngle) || MathF.Abs(WheelAngle) < 1e-3f) WheelAngle = 0f;
         else WheelAngle += WheelAngle > 0f ? -step : step;
     }
 }

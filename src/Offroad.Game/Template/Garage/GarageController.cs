@@ -40,7 +40,7 @@ public sealed class GarageController : Behaviour
     public static GarageController? _instance;
 
     /// <summary>Set by the game scene's menu button, cleared by the next level's set-up; the garage then keeps the mode choice the scene shows.</summary>
-    public static Func<bool> CameBackFromGame = static () => false;
+    public static Func<bool> CameBackFromGame = static () => Hud.HUDController.IsBackFormHUD;
 
     private readonly Action _coinHandler;
 
@@ -196,6 +196,6 @@ public sealed class GarageController : Behaviour
     internal static void ResetForTests()
     {
         _instance = null;
-        CameBackFromGame = static () => false;
+        CameBackFromGame = static () => Hud.HUDController.IsBackFormHUD;
     }
 }
