@@ -76,6 +76,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         if (logProblem is not null) host.Log.Warning(logProblem);
         if (lockProblem is not null) host.Log.Warning(lockProblem);
         host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
+        using var stopSignals = new StopSignals(host);
         if (script is not null) new InputScriptPlayer(script).Attach(host);
         // Merged scenery batches exist only to be drawn; without a window nothing draws them.
         if (options.Headless) host.Rendering.StaticBatching = false;
@@ -100,7 +101,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
             host.Log.Error($"The game stopped on an unexpected fault: {e}");
             exitCode = 1;
         }
-        if (host.QuitRequested) host.Log.Info(QuitLogLine);
+        if (host.QuitRequested && !stopSignals.Received) host.Log.Info(QuitLogLine);
         if (stats is not null)
         {
             try

@@ -253,6 +253,38 @@ public sealed partial class AppCommandLineTests : IDisposable
         Assert.Equal(0, Run("--headless", "--seconds", "0.1", "--data-dir", _dir).Code);
     }
 
+    /// <summary>The session ending or a plain kill is a request to stop: the run ends after its frame, store written, exit 0.</summary>
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void AStopAskedForFromOutsideEndsTheRunNormally(string signal)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir]) start.ArgumentList.Add(a);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            while (game.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
+            var rest = game.StandardError.ReadToEnd();
+            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not stop");
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains($"Asked to stop (SIG{signal})", rest);
+            Assert.DoesNotContain(GameApp.QuitLogLine, rest);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+        }
+    }
+
     [Theory]
     [InlineData("/explicit", "/xdg", "/home/u", "/explicit")]
     [InlineData(null, "/xdg", "/home/u", "/xdg/offroad")]

@@ -12,7 +12,7 @@ public sealed class TemplateFlowTests
     [Fact]
     public void APlayerGoesFromTheMenuToTheLevelsAndBackAndLeaves()
     {
-        using var scope = TemplateRun.Start(TemplateScenes.Menu, displayVehicles: 5);
+        using var scope = TemplateRun.Start(TemplateScenes.Menu);
         var host = scope.Host;
         var firstFacade = Game.Services.PelkoSdk.Instance;
         Assert.NotNull(firstFacade);

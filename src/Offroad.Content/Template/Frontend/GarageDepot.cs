@@ -50,7 +50,7 @@ internal static class GarageDepot
         Prop(host, root, "LampRight", lamp, lampMaterial, new Vector3(5f, 9.6f, 3f));
 
         var turntable = host.CreateObject(GarageNames.Turntable, root.Transform).WithPosition(new Vector3(0f, 0.09f, 0f));
-        turntable.Transform.LocalRotation = Rotations.Euler(0f, -35f, 0f);
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
         turntable.AddComponent<Turntable>();
 
         var art = TemplateArt.For(host);

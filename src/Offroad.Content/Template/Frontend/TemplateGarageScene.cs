@@ -34,7 +34,7 @@ public static class TemplateGarageScene
             FogDensity = 0.004f,
         };
         var sun = host.CreateObject("Light");
-        sun.Transform.Rotation = Rotations.Euler(50f, 155f, 0f);
+        sun.Transform.Rotation = Rotations.Euler(48f, 30f, 0f);
         sun.AddComponent(new Light { Color = Color.FromHex("#FFE9C7"), Intensity = 1.15f });
         var camera = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag).WithPosition(new Vector3(0f, 5.2f, -17f));
         camera.Transform.LookAt(new Vector3(0f, 1.6f, 0f));
