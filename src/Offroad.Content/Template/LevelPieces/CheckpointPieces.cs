@@ -13,9 +13,9 @@ namespace Offroad.Content.Template.LevelPieces;
 /// <summary>
 /// A level's checkpoint groups: the path-point selector with its ten group slots (unused slots are
 /// empty objects) and the "current" marker, and per group its logic with the checkpoints
-/// "lightPoint1".."lightPointN" across the road. A group that holds the finish gets the level's
-/// finish platform moved into it, so it shows only with that group and, in level mode, only once
-/// the last checkpoint is passed.
+/// "lightPoint1".."lightPointN" across the road. A group that holds the finish gates the level's
+/// finish platform: in level mode it shows only once the group's last checkpoint is passed, in
+/// free mode never.
 /// </summary>
 public static class CheckpointPieces
 {
@@ -65,12 +65,7 @@ public static class CheckpointPieces
             checkpoint.AddComponent<Checkpoint>();
             checkpoints[k] = checkpoint.Transform;
         }
-        GameObject? finish = null;
-        if (group.HoldsFinish)
-        {
-            finish = site.FinishPlatform;
-            finish.Transform.SetParent(slot.Transform);
-        }
+        var finish = group.HoldsFinish ? site.FinishPlatform : null;
         var points = new List<GameObject?>();
         foreach (var (distance, lateral) in group.SwapPoints ?? [])
         {

@@ -30,13 +30,7 @@ public static class TemplateLevelFurnishing
 
     public static readonly float[] FreeModeCheckpoints = [40f, 60f, 80f, 100f, 120f, 140f, 160f, 180f];
 
-    private static void FreeModeMap(TemplateLevelSite site)
-    {
-        var slots = CheckpointPieces.Build(site,
-            new CheckpointPieces.Group(1, [90f, 180f, 270f, 350f], HoldsFinish: true),
-            new CheckpointPieces.Group(PathGroupTable.FreeModeGroup, FreeModeCheckpoints, SwapPoints: FreeModeSwapPoints));
-        // Free mode's group has a finish of its own, hidden in free mode: in level mode the level's finish is group 1's.
-        var finish = site.Host.CreateObject(SetPathPoint.FinishPlatformName, slots[PathGroupTable.FreeModeGroup].Transform);
-        finish.Transform.SetPositionAndRotation(site.FinishPlatform.Transform.Position, site.FinishPlatform.Transform.Rotation);
-    }
+    private static void FreeModeMap(TemplateLevelSite site) => CheckpointPieces.Build(site,
+        new CheckpointPieces.Group(1, [90f, 180f, 270f, 350f], HoldsFinish: true),
+        new CheckpointPieces.Group(PathGroupTable.FreeModeGroup, FreeModeCheckpoints, HoldsFinish: true, SwapPoints: FreeModeSwapPoints));
 }

@@ -37,7 +37,7 @@ public sealed class CheckpointLogic : Behaviour
     /// <summary>Free mode: the swap points, children of the start point; entries 0 to 3 are used.</summary>
     public GameObject?[] points = [];
 
-    /// <summary>Level mode: the group's finish, shown once the last checkpoint is passed (found by name when unset).</summary>
+    /// <summary>The finish this group gates (its own "FinishPlatform" child when unset): level mode shows it once the last checkpoint is passed, free mode hides it.</summary>
     public GameObject? finish;
 
     protected override void Awake()
@@ -52,7 +52,9 @@ public sealed class CheckpointLogic : Behaviour
     {
         SetCurPointMaterial();
         if (SetPathPoint.instance is { IsAlive: true, curPoint: { IsAlive: true } marker }) marker.SetActive(false);
-        if (!SaveController.IsFreeMode()) ArmFinish();
+        // Free mode has no finish; in level mode it waits for the last checkpoint.
+        if (SaveController.IsFreeMode()) finish?.SetActive(false);
+        else ArmFinish();
     }
 
     /// <summary>A checkpoint numbered <paramref name="_collideIdx"/> was reached.</summary>

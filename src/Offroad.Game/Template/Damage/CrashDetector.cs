@@ -29,8 +29,8 @@ public sealed class CrashDetector : Behaviour, IObstacleCrashHandler
 
     protected override void Start()
     {
+        // A vehicle may run without a display (a test rig, the garage): then nothing ends.
         HUD = Host.Scenes.Find(HudNames.HUDController)?.GetComponent<HUDController>();
-        if (HUD is null) Host.Log.Warning($"CrashDetector on '{Name}' finds no {HudNames.HUDController}");
         _sound = GetComponent<VehicleSound>();
         _body = GetComponent<Rigidbody>();
     }
