@@ -71,6 +71,9 @@ internal sealed class LevelFixture : IDisposable
     public bool WithTruck { get; set; } = true;
     public HostPlatform Platform { get; set; } = HostPlatform.Desktop;
 
+    /// <summary>Give the track the audio manager of the first scene, its music left up by the menu.</summary>
+    public bool WithAudio { get; set; }
+
     /// <summary>Leave levels through the game's own loading scene, so a restart comes back here.</summary>
     public bool RealLoader { get; set; }
 
@@ -170,6 +173,8 @@ internal sealed class LevelFixture : IDisposable
             FinishGroups.Add(group.Transform);
         }
         LevelSceneKit.Build(host, new TrackLayout(1, SpawnPoints, FinishPoints, FinishGroups));
+        if (WithAudio && host.Scenes.FindObjectOfType<AudioManager>(includeInactive: true) is null)
+            Content.Scenes.AudioManagerObject.Build(host).menuMusicSource!.Volume = AudioManager.musicMaxVolume;
     }
 
     private GameObject BuildTruck(GameHost host)

@@ -81,6 +81,7 @@ public static class TemplateVehicles
 
         root.AddComponent(new VehicleSound { EngineSound = look.Engine, CrashSound = look.Crash, ImpactSound = look.Knock });
         root.AddComponent(new VehicleEffects());
+        root.AddComponent(new VehicleSettings { externalInput = false });
 
         var inner = Cockpit(host, root, model);
         var (outside, inside) = Cameras(host, root, data, model);

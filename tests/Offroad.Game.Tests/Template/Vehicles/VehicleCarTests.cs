@@ -158,4 +158,19 @@ public sealed class VehicleCarTests
         Assert.False(car!.Enabled, name);
         Assert.Contains(scene.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith(message, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_car_that_reads_the_host_axes_takes_the_keyboard(bool readsHostAxes)
+    {
+        using var run = new VehicleRun(0, h => TestGround.Flat(h), FlatStart);
+        run.Car.ReadsHostAxes = readsHostAxes;
+        run.Controls(0.5f, 0f, 1, 0f);
+        run.Host.Input.SetKey(Engine.Input.Key.S, true);
+        run.Host.Input.SetKey(Engine.Input.Key.D, true);
+        run.Run(1f);
+        var inputs = (run.Car.MotorInput, run.Car.BrakeInput, run.Car.SteerInput);
+        Assert.Equal(readsHostAxes ? (0f, 1f, 1f) : (0.5f, 0f, 0f), inputs);
+    }
 }

@@ -125,4 +125,39 @@ public sealed class VehicleSoundAndEffectsTests
         Assert.Equal(crashes == 1, effects.IsCollisionRigidObj);
         Assert.Equal([crashes, 0], crashSounds);
     }
+
+    /// <summary>Stands in for the vehicle's button-and-key input.</summary>
+    private sealed class InputStandIn : Behaviour
+    {
+        public int Frames;
+
+        protected override void Update() => Frames++;
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_settings_switch_the_external_input_at_their_start(bool externalInput, bool startsEnabled)
+    {
+        InputStandIn? input = null;
+        using var scene = TestScene.Start(h =>
+        {
+            var vehicle = h.CreateObject("vehicle");
+            input = vehicle.AddComponent(new InputStandIn { Enabled = startsEnabled });
+            vehicle.AddComponent(new VehicleSettings { externalInput = externalInput, ExternalInput = input });
+        });
+        scene.Frames(3);
+        Assert.Equal(externalInput, input!.Enabled);
+        Assert.Equal(externalInput ? 3 : 0, input.Frames);
+    }
+
+    [Fact]
+    public void Settings_without_an_external_input_do_nothing()
+    {
+        using var scene = TestScene.Start(h => h.CreateObject("vehicle").AddComponent(new VehicleSettings { externalInput = true }));
+        scene.Frames(2);
+        Assert.DoesNotContain(scene.Log.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Warning);
+    }
 }
