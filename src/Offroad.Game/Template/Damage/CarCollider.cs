@@ -1,3 +1,4 @@
+using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Game.Platform.Vehicles;
@@ -33,7 +34,12 @@ public sealed class CarCollider : Behaviour
             Host.Log.Warning("无Tag： Player");
             return;
         }
-        var velocity = player.GetComponent<Rigidbody>()?.Velocity ?? default;
+        OnTerrainContact(player.GetComponent<Rigidbody>()?.Velocity ?? default);
+    }
+
+    /// <summary>A trigger contact with the terrain while the vehicle moves at <paramref name="velocity"/>.</summary>
+    public void OnTerrainContact(Vector3 velocity)
+    {
         if (TriggerHitRule.IsDamaging(velocity)) ShouDaoDamage(TriggerHitRule.Damage);
     }
 

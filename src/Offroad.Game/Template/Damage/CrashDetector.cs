@@ -1,3 +1,4 @@
+using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Game.Platform.Vehicles;
@@ -43,14 +44,19 @@ public sealed class CrashDetector : Behaviour, IObstacleCrashHandler
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Name != TerrainName) return;
+        if (collision.GameObject.Name == TerrainName) OnTerrainHit(_body?.Velocity ?? default);
+    }
+
+    /// <summary>A hit on the terrain with the body's velocity at the hit: the first after a reset is free, level mode costs nothing.</summary>
+    public void OnTerrainHit(Vector3 velocity)
+    {
         if (HUDController.IsReseting)
         {
             HUDController.IsReseting = false;
             return;
         }
         if (SaveController.IsLevelMode()) return;
-        var damage = TerrainHitRule.Damage(_body?.Velocity ?? default);
+        var damage = TerrainHitRule.Damage(velocity);
         if (damage == 0) return;
         SaveController.car_hp -= damage;
         UpdateHpBar();
