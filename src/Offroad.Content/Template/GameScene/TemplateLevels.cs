@@ -38,6 +38,7 @@ public static class TemplateLevels
     {
         Index = index,
         Landscape = index == 0 ? FirstLevel() : PlainRoad(index),
+        Furnish = LevelPieces.TemplateLevelFurnishing.For(index),
     };
 
     /// <summary>Level 1: a straight road up a shallow desert valley; holding the gas alone reaches the finish.</summary>
