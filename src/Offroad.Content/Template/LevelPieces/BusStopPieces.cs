@@ -38,11 +38,10 @@ public static class BusStopPieces
         var host = site.Host;
         var sequence = site.Level.GetComponent<LevelController>() ?? site.Level.AddComponent<LevelController>();
         var stops = new List<BusStop>();
-        var heading = LevelRoad.Heading(site);
         for (var i = 0; i < distances.Length; i++)
         {
             var stop = host.CreateObject(StopPrefix + (i + 1).ToString(CultureInfo.InvariantCulture), site.Level.Transform);
-            stop.Transform.SetPositionAndRotation(LevelRoad.At(site, distances[i], ShelterLateral), heading);
+            stop.Transform.SetPositionAndRotation(LevelRoad.At(site, distances[i], ShelterLateral), LevelRoad.Heading(site, distances[i]));
             stop.AddComponent(new MeshRenderer { Mesh = ShelterMesh.Value, Material = new Material("bus stop") });
 
             var lane = host.CreateObject(LaneTriggerName, stop.Transform).WithTag(carController.BusStopTag);

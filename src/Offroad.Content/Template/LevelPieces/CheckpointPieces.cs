@@ -59,7 +59,7 @@ public static class CheckpointPieces
         for (var k = 0; k < checkpoints.Length; k++)
         {
             var checkpoint = host.CreateObject(CheckpointOrder.Prefix + (k + 1).ToString(CultureInfo.InvariantCulture), slot.Transform);
-            checkpoint.Transform.SetPositionAndRotation(LevelRoad.At(site, group.Distances[k]), LevelRoad.Heading(site));
+            checkpoint.Transform.SetPositionAndRotation(LevelRoad.At(site, group.Distances[k]), LevelRoad.Heading(site, group.Distances[k]));
             checkpoint.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, TriggerSize.Y / 2f, 0f), Size = TriggerSize });
             checkpoint.AddComponent(new MeshRenderer { Mesh = Arch.Value, Material = normal });
             checkpoint.AddComponent<Checkpoint>();
@@ -72,7 +72,7 @@ public static class CheckpointPieces
             // Swap points are children of the start point: their local pose is where a new vehicle goes under it.
             var point = host.CreateObject(SwapPointPrefix + points.Count.ToString(CultureInfo.InvariantCulture), site.StartPoint);
             var world = LevelRoad.At(site, distance, lateral) + Vector3.UnitY * RoutePlaces.SpawnLift;
-            point.Transform.SetPositionAndRotation(world, LevelRoad.Heading(site));
+            point.Transform.SetPositionAndRotation(world, LevelRoad.Heading(site, distance));
             points.Add(point);
         }
         slot.AddComponent(new CheckpointLogic { checkpointsSorted = checkpoints, points = [.. points], finish = finish });

@@ -26,7 +26,7 @@ public static class ObstaclePieces
     public static GameObject Build(TemplateLevelSite site, float distance, float lateral)
     {
         var block = site.Host.CreateObject(ObstacleName, site.Level.Transform).WithTag(VehicleParts.RigidObjectTag);
-        block.Transform.SetPositionAndRotation(LevelRoad.At(site, distance, lateral), LevelRoad.Heading(site));
+        block.Transform.SetPositionAndRotation(LevelRoad.At(site, distance, lateral), LevelRoad.Heading(site, distance));
         block.AddComponent(new BoxCollider { Center = new Vector3(0f, Size.Y / 2f, 0f), Size = Size });
         block.AddComponent(new MeshRenderer { Mesh = Barrier.Value, Material = new Material("road block") });
         return block;

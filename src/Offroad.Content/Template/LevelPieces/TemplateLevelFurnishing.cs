@@ -22,6 +22,7 @@ public static class TemplateLevelFurnishing
         }
         ,
         3 => FreeModeMap,
+        >= TemplateLevels.FirstWindingLevel and < TemplateLevels.Count => site => TableLevelFurnishing.Build(site, TemplateLevelTable.Of(index)),
         _ => null,
     };
 
