@@ -110,12 +110,12 @@ public static class DesktopRunner
             last = frameStart;
             if (host.Time.FrameCount == 0 || realDelta <= 0) realDelta = 1.0 / Math.Max(1, host.Time.TargetFrameRate);
 
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            input.Poll(host.Input);
+            if (input.FullScreenPressed) ToggleBorderlessWindowed();
             KeepSizeInLimits();
             host.Screen.Width = Math.Max(1, GetScreenWidth());
             host.Screen.Height = Math.Max(1, GetScreenHeight());
             host.Screen.FullScreen = IsWindowFullscreen() || IsWindowState(ConfigFlags.BorderlessWindowMode);
-            input.Poll(host.Input);
             // A minimised window is the desktop's way of sending the game to the background.
             var minimised = IsWindowMinimized();
             if (minimised != paused)
@@ -146,7 +146,7 @@ public static class DesktopRunner
             renderer.EndFrame();
             stats?.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalSeconds, realDelta);
             if (lastFrame) break;
-            Pace(host, ref nextSlot);
+            Pace(host, input, ref nextSlot);
         }
         if (options.ScreenshotPath is not null && !screenshotWritten && exitCode == ExitOk)
         {
@@ -155,6 +155,9 @@ public static class DesktopRunner
         }
         return exitCode;
     }
+
+    /// <summary>Longest wait between two looks at the devices while a frame waits for its slot.</summary>
+    private const double InputSampleSeconds = 0.002;
 
     /// <summary>
     /// The window asks the desktop for sizes within the limits; this holds them where nothing
@@ -171,9 +174,10 @@ public static class DesktopRunner
     /// <summary>
     /// Waits for the next frame's slot. Slots are fixed steps from the start, so a frame that ran
     /// late is made up by the next ones not waiting; after a long stall the schedule starts afresh
-    /// rather than rushing many frames through.
+    /// rather than rushing many frames through. The wait is cut into short sleeps with the window's
+    /// events pumped in between, so presses and releases that come and go inside it are kept.
     /// </summary>
-    private static void Pace(GameHost host, ref long nextSlot)
+    private static void Pace(GameHost host, RaylibInput input, ref long nextSlot)
     {
         var rate = host.Time.TargetFrameRate;
         var now = Stopwatch.GetTimestamp();
@@ -185,7 +189,13 @@ public static class DesktopRunner
         var period = (long)(Stopwatch.Frequency / (double)rate);
         nextSlot += period;
         if (now - nextSlot > period) nextSlot = now;
-        var wait = (nextSlot - now) / (double)Stopwatch.Frequency;
-        if (wait > 0) WaitTime(wait);
+        while (true)
+        {
+            var wait = (nextSlot - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency;
+            if (wait <= 0) break;
+            WaitTime(Math.Min(wait, InputSampleSeconds));
+            PollInputEvents();
+            input.SampleBetweenFrames();
+        }
     }
 }

@@ -257,7 +257,7 @@ public sealed partial class AppCommandLineTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("HUP")]
-    [InlineData("INT")]
+    // SIGINT is left out: a shell starts background jobs with it ignored, so whether it arrives depends on how the tests were started.
     public void AStopAskedForFromOutsideEndsTheRunNormally(string signal)
     {
         if (!OperatingSystem.IsLinux()) return;

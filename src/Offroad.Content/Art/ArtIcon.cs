@@ -31,6 +31,8 @@ public enum ArtIcon
     Cart,
     Check,
     SteeringWheel,
+    /// <summary>One block of a garage stat bar, in full colour; the stat rule dims the unlit ones.</summary>
+    StatBar,
     /// <summary>A white rounded panel with a soft drop shadow, drawn sliced so it stretches to any size.</summary>
     ShadowPanel,
 }

@@ -58,6 +58,7 @@ public static class IconPainter
             case ArtIcon.Cart: Cart(p); break;
             case ArtIcon.Check: Check(p); break;
             case ArtIcon.SteeringWheel: Wheel(p); break;
+            case ArtIcon.StatBar: StatBar(p); break;
         }
         texture.Apply();
         return texture;
@@ -150,6 +151,13 @@ public static class IconPainter
         var shape = Triangle(V(84, 14), V(84, 86), V(18, 50), 10);
         if (!left) shape = shape.Mirror(50);
         p.Fill(shape, White);
+    }
+
+    private static void StatBar(Painter p)
+    {
+        var block = RoundedRect(4, 4, 92, 92, 18);
+        p.Fill(block, Paint.Vertical(4, 96, GoldLight, GoldDeep));
+        p.Fill(RoundedRect(14, 12, 72, 20, 9), White.WithAlpha(0.35f));
     }
 
     private static void Pause(Painter p)

@@ -11,6 +11,10 @@ namespace Offroad.Content.Frontend;
 /// </summary>
 internal static class GarageShowroom
 {
+    /// <summary>Side of the square room and its height, metres.</summary>
+    private const float Room = 34f;
+    private const float RoomHeight = 12f;
+
     private static readonly Lazy<TruckModel[]> Models = new(() =>
         [.. TruckTable.Trucks.Select(TruckModelBuilder.Build)]);
 
@@ -26,23 +30,32 @@ internal static class GarageShowroom
         var ring = MeshFactory.Cylinder(3.75f, 0.08f, 48, Color.FromHex("#F2F0EB"));
         Prop(host, root, "TurntableRim", ring, floorMaterial, new Vector3(0f, -0.01f, 0f));
 
-        // Back walls with a few shelves and crates, so the truck stands in a place.
-        var wall = MeshFactory.Box(new Vector3(22f, 7f, 0.4f), Color.FromHex("#5B6470"));
-        Prop(host, root, "WallBack", wall, floorMaterial, new Vector3(0f, 3.5f, 8.5f));
-        var side = MeshFactory.Box(new Vector3(0.4f, 7f, 18f), Color.FromHex("#545C67"));
-        Prop(host, root, "WallLeft", side, floorMaterial, new Vector3(-9.5f, 3.5f, 0f));
-        Prop(host, root, "WallRight", side, floorMaterial, new Vector3(9.5f, 3.5f, 0f));
-        var stripe = MeshFactory.Box(new Vector3(22f, 0.5f, 0.1f), Color.FromHex("#F29A1F"));
-        Prop(host, root, "WallStripe", stripe, floorMaterial, new Vector3(0f, 1.4f, 8.25f));
+        // A closed room round the turntable, wide and high enough that the camera's whole orbit
+        // stays inside it: however it turns, no corner of the view looks out past a wall.
+        const float half = Room * 0.5f;
+        var slab = MeshFactory.Box(new Vector3(Room, 0.2f, Room), Color.FromHex("#32363D"));
+        Prop(host, root, "FloorSlab", slab, floorMaterial, new Vector3(0f, -0.13f, 0f));
+        var ceiling = MeshFactory.Box(new Vector3(Room, 0.3f, Room), Color.FromHex("#464D57"));
+        Prop(host, root, "Ceiling", ceiling, floorMaterial, new Vector3(0f, RoomHeight, 0f));
+        var wall = MeshFactory.Box(new Vector3(Room + 0.8f, RoomHeight, 0.4f), Color.FromHex("#5B6470"));
+        Prop(host, root, "WallBack", wall, floorMaterial, new Vector3(0f, RoomHeight * 0.5f, half));
+        Prop(host, root, "WallFront", wall, floorMaterial, new Vector3(0f, RoomHeight * 0.5f, -half));
+        var side = MeshFactory.Box(new Vector3(0.4f, RoomHeight, Room), Color.FromHex("#545C67"));
+        Prop(host, root, "WallLeft", side, floorMaterial, new Vector3(-half, RoomHeight * 0.5f, 0f));
+        Prop(host, root, "WallRight", side, floorMaterial, new Vector3(half, RoomHeight * 0.5f, 0f));
+        var stripe = MeshFactory.Box(new Vector3(Room, 0.5f, 0.1f), Color.FromHex("#F29A1F"));
+        Prop(host, root, "WallStripe", stripe, floorMaterial, new Vector3(0f, 1.4f, half - 0.3f));
+        Prop(host, root, "WallStripeFront", stripe, floorMaterial, new Vector3(0f, 1.4f, -half + 0.3f));
         var shelf = MeshFactory.Box(new Vector3(4f, 0.15f, 0.9f), Color.FromHex("#8A6A48"));
         var crate = MeshFactory.Box(new Vector3(0.8f, 0.6f, 0.7f), Color.FromHex("#B58550"));
         var tyre = MeshFactory.Cylinder(0.5f, 0.35f, 16, Color.FromHex("#26282C"));
         for (var i = 0; i < 3; i++)
         {
             var x = -6f + i * 6f;
-            Prop(host, root, $"Shelf{i}", shelf, floorMaterial, new Vector3(x, 2.4f, 7.8f));
-            Prop(host, root, $"Crate{i}", crate, floorMaterial, new Vector3(x - 1f, 2.8f, 7.8f));
-            Prop(host, root, $"Tyre{i}", tyre, floorMaterial, new Vector3(x + 1.1f, 2.72f, 7.8f), Rotations.Euler(90f, 0f, 0f));
+            var z = half - 0.7f;
+            Prop(host, root, $"Shelf{i}", shelf, floorMaterial, new Vector3(x, 2.4f, z));
+            Prop(host, root, $"Crate{i}", crate, floorMaterial, new Vector3(x - 1f, 2.8f, z));
+            Prop(host, root, $"Tyre{i}", tyre, floorMaterial, new Vector3(x + 1.1f, 2.72f, z), Rotations.Euler(90f, 0f, 0f));
         }
         var lamp = MeshFactory.Box(new Vector3(3f, 0.12f, 0.5f), Color.FromHex("#FFF6DC"));
         Prop(host, root, "LampLeft", lamp, new Material("garage lamp") { Emission = 1f }, new Vector3(-3.5f, 6.6f, 2f));

@@ -43,6 +43,8 @@ public static class MenuScene
         var gesture = camera.AddComponent(new GestureCameraController { target = focus });
 
         var canvas = UiBuilder.Canvas(host);
+        // Every control stays in the window however narrow or tall it is.
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var menu = new MenuManager { garage3d = garageRoot, gestureCamera = gesture };
         var display = new CarPropertyDisplay();
         var ui = new MenuUi(canvas, art);
@@ -75,8 +77,10 @@ public static class MenuScene
     /// <summary>Builds the menu's screens; kept together so they share one look.</summary>
     private sealed class MenuUi(Canvas canvas, GameArt art)
     {
-        private static readonly Color CardColor = Color.FromHex("#FFFFFFEE");
-        private static readonly Color DarkCard = Color.FromHex("#1C232DE0");
+        // Opaque, so neither the showroom's truck nor another screen shows through a card or dialog.
+        private static readonly Color CardColor = Color.FromHex("#FFFFFF");
+        private static readonly Color DarkCard = Color.FromHex("#1C232D");
+        private static readonly Color BarTrack = Color.FromHex("#2B323C");
         private static readonly Color SoftInk = Color.FromHex("#5D6570");
 
         public void BuildMainMenu(MenuManager menu, CarPropertyDisplay display, GameObject[] trucks)
@@ -321,14 +325,16 @@ public static class MenuScene
         private Image?[] Bars(Component parent, string name, float top)
         {
             var bars = new Image?[CarPropertyDisplay.BarCount];
+            // A dark track under the row: a lit bar (the picture at full colour) glows on it, an
+            // unlit one (the same picture dimmed) sinks into it, so a full row never looks empty.
+            var track = UiBuilder.Panel(parent, name + "Track", BarTrack, 9).At(UiAnchor.TopLeft, 22, top - 5, 316, 36);
+            track.RaycastTarget = false;
             var row = UiBuilder.Rect(parent, name).At(UiAnchor.TopLeft, 28, top, 304, 26);
             for (var i = 0; i < bars.Length; i++)
             {
-                var bar = UiBuilder.Panel(row, $"Bar{i}", CarPropertyDisplay.DarkBar, 5).At(UiAnchor.Left, i * 30.4f, 0, 26, 26);
+                var bar = UiBuilder.Image(row, $"Bar{i}", art[ArtIcon.StatBar], CarPropertyDisplay.DarkBar, preserveAspect: false).At(UiAnchor.Left, i * 30.4f, 0, 26, 26);
                 bars[i] = bar;
             }
-            // Lit bars are white; the row's colour shows through as a warm tint.
-            UiBuilder.Panel(row, "Glow", UiColors.Accent.WithAlpha(0.0f), 0).Fill();
             return bars;
         }
 
@@ -372,9 +378,12 @@ public static class MenuScene
                 UiBuilder.Image(stars, $"star{s}", art[ArtIcon.StarFilled], Color.FromHex("#55606E")).At(UiAnchor.Center, (s - 2) * 70f, lift, 64, 64);
             }
 
-            var lockOverlay = UiBuilder.Panel(toggle, "Locked", Color.FromHex("#1C232DCC"), 22).Fill();
+            // Locked: the number and track stay legible above; the stars give way to what opens it.
+            var lockOverlay = UiBuilder.Panel(toggle, "Locked", DarkCard, 20).At(UiAnchor.Bottom, 0, -8, 244, 128);
             lockOverlay.RaycastTarget = false;
-            UiBuilder.Image(lockOverlay, "LockIcon", art[ArtIcon.Lock], Color.White).At(UiAnchor.Center, 0, 10, 72, 72);
+            UiBuilder.Image(lockOverlay, "LockIcon", art[ArtIcon.Lock], UiColors.Gold).At(UiAnchor.Top, 0, 12, 44, 44);
+            var unlock = row == 0 ? "Open from the start" : $"Finish level {row} to unlock";
+            UiBuilder.Text(lockOverlay, "UnlockHint", unlock, 20, Color.White, bold: true).At(UiAnchor.Bottom, 0, -14, 228, 50).BestFit = true;
             return toggle;
         }
 

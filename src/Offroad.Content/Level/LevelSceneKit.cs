@@ -24,6 +24,8 @@ public static class LevelSceneKit
         host.CreateObject(PelkoSdk.ObjectName).AddComponent<PelkoSdk>();
 
         var canvas = UiBuilder.Canvas(host, GameHandler.ObjectName);
+        // Every control stays in the window however narrow or tall it is.
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var handler = canvas.GameObject.AddComponent(new GameHandler
         {
             spawnPoints = [.. layout.SpawnPoints],

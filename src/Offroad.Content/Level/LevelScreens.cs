@@ -46,10 +46,13 @@ internal static class LevelScreens
     public static void BuildFinishMenu(Canvas canvas, GameHandler handler)
     {
         var shade = Shade(canvas, ResultScreenNames.Menu);
-        var card = Card(shade, 700, 600);
+        var card = Card(shade, 700, 640);
         Title(card, ResultScreenNames.FinishTypeText, "Completed!", LevelStyle.CardInk);
+        // Under the title, why a level failed (nothing after a success).
+        var reason = UiBuilder.Text(card, ResultScreenNames.FailReasonText, "", 24, UiColors.Negative, bold: true).At(UiAnchor.Top, 0, 98, 640, 32);
+        card.GameObject.AddComponent(new ResultReason { reasonText = reason });
 
-        var row = UiBuilder.Rect(card, "Stars").At(UiAnchor.Top, 0, 110, 390, 120);
+        var row = UiBuilder.Rect(card, "Stars").At(UiAnchor.Top, 0, 144, 390, 120);
         for (var i = 0; i < 3; i++)
         {
             var slot = UiBuilder.Rect(row, "Star" + (i + 1)).At(UiAnchor.Left, i * 135, i == 1 ? -10 : 8, 120, 120);
@@ -61,10 +64,10 @@ internal static class LevelScreens
             handler.stars.Add(earned.GameObject);
         }
 
-        UiBuilder.Text(card, ResultScreenNames.CurrentTimeText, "Time: 0.00", 30, LevelStyle.CardInk, bold: true).At(UiAnchor.Top, 0, 246, 600, 40);
-        UiBuilder.Text(card, ResultScreenNames.BestTimeText, "Best: 0.00", 24, LevelStyle.Muted).At(UiAnchor.Top, 0, 286, 600, 34);
+        UiBuilder.Text(card, ResultScreenNames.CurrentTimeText, "Time: 0.00", 30, LevelStyle.CardInk, bold: true).At(UiAnchor.Top, 0, 284, 600, 40);
+        UiBuilder.Text(card, ResultScreenNames.BestTimeText, "Best: 0.00", 24, LevelStyle.Muted).At(UiAnchor.Top, 0, 324, 600, 34);
 
-        var figures = UiBuilder.Panel(card, "Figures", UiColors.Field, 18).At(UiAnchor.Top, 0, 334, 600, 140);
+        var figures = UiBuilder.Panel(card, "Figures", UiColors.Field, 18).At(UiAnchor.Top, 0, 370, 600, 140);
         Figure(figures, 0, "COINS", ResultScreenNames.CoinsText);
         Figure(figures, 1, "STAR BONUS", ResultScreenNames.StarBonusText);
         Figure(figures, 2, "SCORE", ResultScreenNames.TotalText);

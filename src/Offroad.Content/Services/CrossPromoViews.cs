@@ -29,6 +29,8 @@ public static class CrossPromoViews
     {
         var (icons, banners) = CrossPromotionAsset.Pictures(host);
         var canvas = UiBuilder.Canvas(host, ObjectName, CanvasOrder);
+        // Every control stays in the window however narrow or tall it is.
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var page = BuildPage(canvas, host);
         var popup = BuildPopup(canvas, host);
         canvas.GameObject.AddComponent<PromoPicturePainter>();

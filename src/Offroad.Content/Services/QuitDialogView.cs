@@ -21,6 +21,8 @@ public static class QuitDialogView
     {
         var art = GameArt.For(host);
         var canvas = UiBuilder.Canvas(host, ObjectName, CanvasOrder);
+        // Every control stays in the window however narrow or tall it is.
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var dialog = new QuitGameNormal();
 
         var sheet = PromoStyle.Panel(canvas, ViewName, PromoStyle.DarkCard, 28).At(UiAnchor.Bottom, 0, -18, 1160, 150);

@@ -64,6 +64,9 @@ internal static class TrackSceneBuilder
             arch.AddComponent(new MeshRenderer { Mesh = gate, Material = sceneryMaterial });
             foreach (var coins in places.CoinGroups) LevelMarkers.AddCoinGroup(host, group.Transform, coins);
             foreach (var can in places.FuelCans) LevelMarkers.AddFuelCan(host, group.Transform, can);
+            // The level's own way marked; the group is active only while its route is played.
+            foreach (var markers in RouteMarkers.Build(geometry, geometry.Routes[r], "Route Markers " + number))
+                host.CreateObject(markers.Name, group.Transform).AddComponent(new MeshRenderer { Mesh = markers, Material = sceneryMaterial });
             groups.Add(group.Transform);
         }
 

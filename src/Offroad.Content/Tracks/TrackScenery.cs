@@ -202,7 +202,11 @@ public sealed class TrackScenery
         }
     }
 
-    /// <summary>An oval puddle lying in a splash's dip, a little below the track either side of it.</summary>
+    /// <summary>
+    /// An oval pool lying in a splash's dip, a little below the track either side of it: deeper and
+    /// darker in the middle, lighter towards the shore, with a pale line of foam where it meets the
+    /// ground and a few bright ripples on top, so it reads as water rather than a flat sheet.
+    /// </summary>
     private static void Splash(RoutePath path, float centre, Color color, FacetMeshBuilder water)
     {
         var half = TrackGeometry.SplashLength * 0.5f;
@@ -210,23 +214,50 @@ public sealed class TrackScenery
         var after = path.PointAt(centre + half).Y;
         var reach = half * 0.85f;
         var width = TrackGeometry.RouteHalfWidth + 1f;
-        const int steps = 10;
-        Vector3 Surface(float at, float lateral)
+        const int steps = 12;
+        var deep = Color.Lerp(color, new Color(0.05f, 0.12f, 0.2f, 1f), 0.35f) with { A = MathF.Min(1f, color.A + 0.12f) };
+        var shallow = Color.Lerp(color, Color.White, 0.12f) with { A = color.A * 0.85f };
+        var foam = Color.Lerp(color, Color.White, 0.7f) with { A = 0.8f };
+        var ripple = Color.Lerp(color, Color.White, 0.45f) with { A = 0.55f };
+        Vector3 Surface(float at, float lateral, float lift = 0f)
         {
             var t = (at - (centre - half)) / (2f * half);
             var p = path.PointAt(at) + Side(path, at) * lateral;
-            return new Vector3(p.X, before + (after - before) * t - TrackGeometry.SplashDepth * 0.5f, p.Z);
+            return new Vector3(p.X, before + (after - before) * t - TrackGeometry.SplashDepth * 0.5f + lift, p.Z);
         }
+        // Bands across the pool from the middle out, as fractions of its half-width at that point.
+        ReadOnlySpan<float> edges = [0f, 0.5f, 0.82f, 0.93f, 1f];
         for (var k = 0; k < steps; k++)
         {
-            // Rounded ends: the puddle is widest in the middle of the dip.
+            // Rounded ends: the pool is widest in the middle of the dip.
             var u0 = -1f + 2f * k / steps;
             var u1 = -1f + 2f * (k + 1) / steps;
             var w0 = width * MathF.Sqrt(MathF.Max(0f, 1f - u0 * u0));
             var w1 = width * MathF.Sqrt(MathF.Max(0f, 1f - u1 * u1));
             var d0 = centre + u0 * reach;
             var d1 = centre + u1 * reach;
-            water.Quad(Surface(d0, -w0), Surface(d0, w0), Surface(d1, w1), Surface(d1, -w1), color, Vector3.UnitY);
+            // The ends of the pool are shallow too: the middle colour only where it is deep both ways.
+            var endDepth = 1f - MathF.Max(MathF.Abs(u0), MathF.Abs(u1));
+            for (var b = 0; b < edges.Length - 1; b++)
+            {
+                var band = b == 0 ? (endDepth > 0.35f ? deep : shallow) : b == 1 ? shallow : b == 2 ? Color.Lerp(shallow, foam, 0.4f) : foam;
+                foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var a0 = Surface(d0, sign * w0 * edges[b]);
+                    var a1 = Surface(d0, sign * w0 * edges[b + 1]);
+                    var c1 = Surface(d1, sign * w1 * edges[b + 1]);
+                    var c0 = Surface(d1, sign * w1 * edges[b]);
+                    if (sign < 0f) water.Quad(a1, a0, c0, c1, band, Vector3.UnitY);
+                    else water.Quad(a0, a1, c1, c0, band, Vector3.UnitY);
+                }
+            }
+        }
+        // Ripples: thin bright arcs lying just on the surface.
+        foreach (var (at, across) in (ReadOnlySpan<(float, float)>)[(-0.35f, 0.45f), (0.1f, 0.6f), (0.45f, 0.35f)])
+        {
+            var d = centre + at * reach;
+            var span = width * across;
+            water.Quad(Surface(d - 0.12f, -span, 0.01f), Surface(d - 0.12f, span, 0.01f), Surface(d + 0.12f, span, 0.01f), Surface(d + 0.12f, -span, 0.01f), ripple, Vector3.UnitY);
         }
     }
 

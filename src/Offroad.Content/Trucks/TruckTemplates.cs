@@ -48,10 +48,11 @@ public static class TruckTemplates
     }
 
     /// <summary>Meshes and sounds, made once per template and shared by every copy.</summary>
-    private sealed record TruckLook(TruckModel Model, AudioClip Engine, AudioClip GearShift)
+    private sealed record TruckLook(TruckModel Model, Mesh Shadow, AudioClip Engine, AudioClip GearShift)
     {
         public static TruckLook Create(TruckData data, int seed) => new(
             TruckModelBuilder.Build(data),
+            GroundShadow.BuildMesh(data.Track * 0.5f + data.WheelWidth * 0.6f, data.Wheelbase * 0.5f + data.WheelRadius + 0.35f),
             TruckSounds.EngineLoop($"{data.Model} engine", data.EngineTone, seed),
             TruckSounds.GearShift($"{data.Model} gear", seed));
     }
@@ -76,6 +77,10 @@ public static class TruckTemplates
         Part(host, root, "Lamps", look.Model.Lamps, new Material($"{data.Model} lamps") { Emission = 0.85f });
 
         var centerOfMass = host.CreateObject("CenterOfMass", root.Transform).WithPosition(data.CenterOfMass);
+
+        var shadow = host.CreateObject("Shadow", root.Transform);
+        shadow.AddComponent(new MeshRenderer { Mesh = look.Shadow, Material = new Material($"{data.Model} shadow") { Transparent = true } });
+        shadow.AddComponent<GroundShadow>();
 
         var wheelMaterial = new Material($"{data.Model} wheels");
         var halfBase = data.Wheelbase * 0.5f;

@@ -9,6 +9,11 @@ public enum CanvasScaleMode
     ConstantPixelSize,
     /// <summary>The reference resolution is stretched to the window, blending width and height.</summary>
     ScaleWithScreenSize,
+    /// <summary>
+    /// The reference resolution is scaled by the smaller of the two ratios, so the whole layout
+    /// always fits: a narrower or taller window gets more room along its long side, never less.
+    /// </summary>
+    ShrinkToFit,
 }
 
 /// <summary>
@@ -38,6 +43,7 @@ public sealed class Canvas : UiBehaviour
             if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ConstantScale;
             var screen = Host.Screen;
             if (ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0 || screen.Width <= 0 || screen.Height <= 0) return 1f;
+            if (ScaleMode == CanvasScaleMode.ShrinkToFit) return MathF.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
             var logW = MathF.Log2(screen.Width / ReferenceResolution.X);
             var logH = MathF.Log2(screen.Height / ReferenceResolution.Y);
             var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);

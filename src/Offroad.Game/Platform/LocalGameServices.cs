@@ -21,6 +21,17 @@ public sealed class LocalGameServices : IGameServicesSdk, IHostBoundService
     private const string ScorePrefix = Prefix + "best.";
     private const string AchievementPrefix = Prefix + "achievement.";
 
+    /// <summary>Every achievement the game can unlock, with the title the stand-in's panel shows.</summary>
+    public static IReadOnlyList<(string Id, string Title)> Achievements { get; } =
+    [
+        (ServiceIds.AchievementLevel5, "Finish level 5"),
+        (ServiceIds.AchievementLevel10, "Finish level 10"),
+        (ServiceIds.AchievementThreeStars, "Three stars on a level"),
+        (ServiceIds.Achievement5000Coins, "Collect 5,000 coins"),
+        (ServiceIds.Achievement10000Coins, "Collect 10,000 coins"),
+        (ServiceIds.Achievement25000Coins, "Collect 25,000 coins"),
+    ];
+
     public event Action<string>? SignInSucceeded;
     public event Action<string>? SignInFailed;
 
@@ -72,6 +83,7 @@ public sealed class LocalGameServices : IGameServicesSdk, IHostBoundService
     {
         Host.Log.Info($"Game services: leaderboard {leaderboardId}, best {BestScore(leaderboardId)}");
         DisplayRequested?.Invoke("leaderboard:" + leaderboardId);
+        GameServicesPanel.ShowLeaderboard(Host, this, leaderboardId);
     }
 
     public void UnlockAchievement(string achievementId)
@@ -87,6 +99,7 @@ public sealed class LocalGameServices : IGameServicesSdk, IHostBoundService
     {
         Host.Log.Info("Game services: achievements");
         DisplayRequested?.Invoke("achievements");
+        GameServicesPanel.ShowAchievements(Host, this);
     }
 
     private bool IsValidId(string id)

@@ -7,7 +7,7 @@ namespace Offroad.Game.Platform;
 
 /// <summary>
 /// What the stand-ins look like: a dark full-window cover with a card that says plainly that this
-/// is no real advert, above every other canvas; the toast is a pill at the bottom of the window.
+/// is no real advert, above every other canvas; the toast is a pill near the top of the window.
 /// </summary>
 internal static class StandInOverlayView
 {
@@ -54,7 +54,8 @@ internal static class StandInOverlayView
     public static void BuildToast(StandInToast toast)
     {
         var canvas = RootCanvas(toast.GameObject, OverlaySortOrder + 1);
-        var pill = UiBuilder.Panel(canvas, "Pill", Color.FromHex("#23262BE6"), 26).At(UiAnchor.Bottom, 0, -48, 760, 60);
+        // Under the top bars rather than at the foot, where it would cover the buttons that raise it.
+        var pill = UiBuilder.Panel(canvas, "Pill", Color.FromHex("#23262BE6"), 26).At(UiAnchor.Top, 0, 112, 760, 60);
         pill.RaycastTarget = false;
         var text = UiBuilder.Text(pill, "Text", toast.Message, 24, Color.White, UiTextAlign.MiddleCenter).Fill(20, 4, 20, 4);
         text.RaycastTarget = false;
@@ -64,6 +65,8 @@ internal static class StandInOverlayView
     {
         obj.AddComponent<RectTransform>();
         var canvas = obj.AddComponent<Canvas>();
+        // Every control stays in the window however narrow or tall it is.
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         canvas.SortOrder = sortOrder;
         return canvas;
     }

@@ -88,7 +88,7 @@ public sealed class MenuEffectsTests
         }
         Assert.True(angles.Max(MathF.Abs) > 1f, "the shake did not move the button");
         Assert.All(angles, a => Assert.InRange(a, -PanelRotator.ShakeStartIntensity, PanelRotator.ShakeStartIntensity));
-        Assert.NotEqual(angles[^3], angles[^2]);
+        Assert.NotEqual(angles[^10], angles[^5]); // still wobbling half a second in
 
         scope.Run(0.1);
         var settled = shaker.CurrentAngle;

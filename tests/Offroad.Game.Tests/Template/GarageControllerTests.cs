@@ -193,6 +193,23 @@ public sealed class GarageControllerTests
     }
 
     [Fact]
+    public void BackFromALevelsMenuTheGarageOpensOnTheModeChoice()
+    {
+        using var scope = TemplateRun.Start(TemplateScenes.SelectLevel, displayVehicles: 5);
+        // What a level's menu button leaves behind on its way here.
+        Game.Template.Hud.HUDController.IsBackFormHUD = true;
+        UiDriver.Tap(scope.Host, Game.Template.SelectLevel.SelectLevelNames.Back);
+        scope.Run(0.1);
+        Assert.NotNull(scope.Host.Find(N.ModeSelect));
+        Assert.NotNull(scope.Host.Find(N.Cheku));
+        Assert.NotNull(scope.Host.Find(N.XuanChe));
+
+        UiDriver.Tap(scope.Host, N.LevelMode);
+        Assert.Equal(TemplateScenes.SelectLevel, scope.Host.Scenes.ActiveSceneName);
+        Assert.True(SaveController.IsLevelMode());
+    }
+
+    [Fact]
     public void TheModeChoiceGoesBackToTheVehicleChoice()
     {
         using var scope = TemplateRun.Start(TemplateScenes.Garage, displayVehicles: 5);

@@ -47,9 +47,10 @@ public sealed class TruckTemplateTests
         Assert.Same(controller.Wheels[0].wheelCollider, rig.Wheels[0].wheelCollider);
         Assert.All(rig.Wheels, w => Assert.NotNull(w.Knuckle));
 
-        // Few draw calls: painted body, trim, lamps, four tyres and two knuckles.
+        // Few draw calls: painted body, trim, lamps, four tyres and two knuckles, and the shadow under it.
         var renderers = truck.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Length, 1, 9);
+        Assert.InRange(renderers.Length, 1, 10);
+        Assert.Single(renderers, r => r.Material!.Transparent);
         Assert.InRange(renderers.Sum(r => r.Mesh!.TriangleCount), 200, 6000);
     }
 

@@ -6,6 +6,7 @@ using Offroad.Engine.Rendering;
 using Offroad.Engine.Scenes;
 using Offroad.Game.Level;
 using Offroad.Game.Platform.Vehicles;
+using Offroad.Game.Template.Controls;
 using Offroad.Game.Template.Views;
 
 namespace Offroad.Content.Template.Vehicles;
@@ -81,6 +82,8 @@ public static class TemplateVehicles
 
         root.AddComponent(new VehicleSound { EngineSound = look.Engine, CrashSound = look.Crash, ImpactSound = look.Knock });
         root.AddComponent(new VehicleEffects());
+        // The button-and-key input is there but off: the touch controls drive the template vehicles.
+        root.AddComponent(new CarExternalInput { Enabled = false });
         root.AddComponent(new VehicleSettings { externalInput = false });
 
         var inner = Cockpit(host, root, model);

@@ -39,9 +39,6 @@ public sealed class GarageController : Behaviour
     /// <summary>The garage of the current scene; kept after the scene is gone until the next garage starts.</summary>
     public static GarageController? _instance;
 
-    /// <summary>Set by the game scene's menu button, cleared by the next level's set-up; the garage then keeps the mode choice the scene shows.</summary>
-    public static Func<bool> CameBackFromGame = static () => Hud.HUDController.IsBackFormHUD;
-
     private readonly Action _coinHandler;
 
     public GarageController() => _coinHandler = OnCoinChange;
@@ -78,7 +75,8 @@ public sealed class GarageController : Behaviour
         }
 
         XuanChe?.SetActive(true);
-        if (!CameBackFromGame())
+        // Back from a level's menu button the garage keeps the mode choice the scene shows.
+        if (!Hud.HUDController.IsBackFormHUD)
         {
             cheku?.SetActive(true);
             ModeSelect?.SetActive(false);
@@ -196,6 +194,5 @@ public sealed class GarageController : Behaviour
     internal static void ResetForTests()
     {
         _instance = null;
-        CameBackFromGame = static () => Hud.HUDController.IsBackFormHUD;
     }
 }

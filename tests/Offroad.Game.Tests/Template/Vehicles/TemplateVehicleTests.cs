@@ -73,6 +73,8 @@ public sealed class TemplateVehicleTests
         Assert.Single(colliders, c => c.GameObject.CompareTag(VehicleParts.PlayerTag));
         Assert.False(run.Root.GetComponent<Collider>()!.IsTrigger);
         Assert.False(run.Car.ReadsHostAxes);
+        Assert.False(run.Root.GetComponent<Offroad.Game.Template.Controls.CarExternalInput>()!.Enabled);
+        Assert.False(run.Root.GetComponent<VehicleSettings>()!.externalInput);
         Assert.Equal(1, run.Car.GearInput);
 
         Assert.True(Child(VehicleParts.PlayerBox).GetComponent<Collider>()!.IsTrigger);
@@ -138,5 +140,19 @@ public sealed class TemplateVehicleTests
         Assert.Empty(display.GetComponentsInChildren<Rigidbody>(includeInactive: true));
         Assert.All(display.GetComponentsInChildren<Behaviour>(includeInactive: true), b => Assert.IsType<Engine.Rendering.MeshRenderer>(b));
         Assert.Equal(Vector3.Zero, display.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_settings_choose_whether_the_button_and_key_input_drives_the_vehicle(bool externalInput)
+    {
+        using var run = new VehicleRun(0, h => TestGround.Flat(h), new Vector3(0.37f, 0.05f, -250.21f),
+            extra: (_, root) => root.GetComponent<VehicleSettings>()!.externalInput = externalInput);
+        run.Host.Input.SetKey(Engine.Input.Key.W, true);
+        run.Run(1f);
+        Assert.Equal(externalInput, run.Root.GetComponent<Offroad.Game.Template.Controls.CarExternalInput>()!.Enabled);
+        Assert.Equal(externalInput ? 1f : 0f, run.Car.MotorInput);
+        run.AssertNoWarnings();
     }
 }
