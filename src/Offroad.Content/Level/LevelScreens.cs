@@ -49,7 +49,7 @@ internal static class LevelScreens
         var card = Card(shade, 700, 640);
         Title(card, ResultScreenNames.FinishTypeText, "Completed!", LevelStyle.CardInk);
         // Under the title, why a level failed (nothing after a success).
-        var reason = UiBuilder.Text(card, "FailReasonText", "", 24, UiColors.Negative, bold: true).At(UiAnchor.Top, 0, 98, 640, 32);
+        var reason = UiBuilder.Text(card, ResultScreenNames.FailReasonText, "", 24, UiColors.Negative, bold: true).At(UiAnchor.Top, 0, 98, 640, 32);
         card.GameObject.AddComponent(new ResultReason { reasonText = reason });
 
         var row = UiBuilder.Rect(card, "Stars").At(UiAnchor.Top, 0, 144, 390, 120);

@@ -5,6 +5,7 @@ public static class ResultScreenNames
 {
     public const string Menu = "FinishMenu";
     public const string FinishTypeText = "Finish_type_text";
+    public const string FailReasonText = "FailReasonText";
     public const string CurrentTimeText = "CurrentTimeText";
     public const string BestTimeText = "BestTimeText";
     public const string CoinsText = "CoinsCollectedTextValue";
