@@ -74,7 +74,7 @@ public sealed partial class HUDController
         Show(PreCrashScreen, false);
         Show(CrashScreen, true);
         PelkoSdk.Instance?.ShowInterstitial();
-        SetText(ShowTimeObj, fen.ToString(Culture) + ":" + miaoxianshi);
+        SetText(ShowTimeObj, fen.ToString(Culture) + ":" + EndScreenSecondsText());
         SetClocks();
         Invoke(nameof(Crashhanniu), EndButtonsDelay);
         Host.Log.Info($"{LevelName} failed: {reason ?? "unknown"}");
@@ -87,7 +87,7 @@ public sealed partial class HUDController
     public void LevelFinished()
     {
         if (isShowCrash || _rewardGranted || _gameFinished) return;
-        if (gss?.GetCurControll() is { } stops && !stops.IsFinished()) SetText(ShowTimeObj, fen.ToString(Culture) + ":" + miaoxianshi);
+        if (gss?.GetCurControll() is { } stops && !stops.IsFinished()) SetText(ShowTimeObj, fen.ToString(Culture) + ":" + EndScreenSecondsText());
         SetClocks();
 
         var index = SaveController.GetSelectedLevel();

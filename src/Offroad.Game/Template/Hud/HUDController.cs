@@ -49,7 +49,7 @@ public sealed partial class HUDController : Behaviour
     public float showtime;
     private int fen;
     private float miao;
-    private string miaoxianshi = "00.0";
+    private EndSecondsForm _endSeconds;
     private DateTime curTime;
     private bool isRunning;
     private bool isShowCrash;
@@ -94,6 +94,15 @@ public sealed partial class HUDController : Behaviour
     private int _reward;
     private bool _gameFinished;
 
+    // The texts are rebuilt only when the value they show changes: once a tenth of a second for the
+    // count-down, once a second for the clocks, so steady frames allocate nothing.
+    private long _shownCountDownTenths = -1;
+    private string _shownCountDown = "";
+    private long _shownElapsedSeconds = -1;
+    private string _shownElapsed = HudTimeText.ClockBeforeStart;
+
+    private enum EndSecondsForm { BeforeStart, Tenths, Full }
+
     public bool IsRunning => isRunning;
     public bool IsPaused => paused;
     public bool IsShowCrash => isShowCrash;
@@ -125,7 +134,7 @@ public sealed partial class HUDController : Behaviour
         Show(taptostartLoadingScreen, true);
         StartCoroutine(TapToStartRoutine(LoadingSeconds));
 
-        miaoxianshi = "00.0";
+        _endSeconds = EndSecondsForm.BeforeStart;
         fen = (int)showtime / 60;
         if (SaveController.IsLevelMode() && hp is { IsAlive: true }) hp.GameObject.SetActive(false);
         Show(LevelFishAnniu, false);
@@ -182,8 +191,8 @@ public sealed partial class HUDController : Behaviour
         showtime -= Host.Time.DeltaTime;
         var clamped = Math.Max(0f, showtime);
         (fen, miao) = HudTimeText.SplitRounded(clamped);
-        SetText(ShowTimeObj, HudTimeText.CountDown(clamped, Culture));
-        miaoxianshi = HudTimeText.EndScreenSeconds(miao, HudTimeText.Tenths(miao, Culture));
+        SetText(ShowTimeObj, CountDownText(clamped));
+        _endSeconds = EndSecondsForm.Tenths;
         if (showtime < 0f)
         {
             showtime = 0f;
@@ -198,13 +207,43 @@ public sealed partial class HUDController : Behaviour
         showtime += Host.Time.DeltaTime;
         fen = (int)showtime / 60;
         miao = showtime - 60 * fen;
-        miaoxianshi = HudTimeText.EndScreenSeconds(miao, miao.ToString(Culture));
+        _endSeconds = EndSecondsForm.Full;
         SetText(ShowTimeObj, ElapsedText());
         SetClocks();
     }
 
     /// <summary>Wall-clock time since the tap, including time spent paused; "00:00" before the tap.</summary>
-    public string ElapsedText() => isRunning ? HudTimeText.Elapsed(Host.Services.Clock.UtcNow - curTime) : HudTimeText.ClockBeforeStart;
+    public string ElapsedText()
+    {
+        if (!isRunning) return HudTimeText.ClockBeforeStart;
+        var span = Host.Services.Clock.UtcNow - curTime;
+        var seconds = span < TimeSpan.Zero ? 0L : (long)span.TotalSeconds;
+        if (seconds != _shownElapsedSeconds)
+        {
+            _shownElapsedSeconds = seconds;
+            _shownElapsed = HudTimeText.Elapsed(span);
+        }
+        return _shownElapsed;
+    }
+
+    private string CountDownText(float seconds)
+    {
+        var tenths = (long)Math.Round(Math.Max(0.0, seconds) * 10.0, MidpointRounding.ToEven);
+        if (tenths != _shownCountDownTenths)
+        {
+            _shownCountDownTenths = tenths;
+            _shownCountDown = HudTimeText.CountDown(seconds, Culture);
+        }
+        return _shownCountDown;
+    }
+
+    /// <summary>The seconds part of the end screens' time, built only when a screen shows it.</summary>
+    private string EndScreenSecondsText() => _endSeconds switch
+    {
+        EndSecondsForm.Tenths => HudTimeText.EndScreenSeconds(miao, HudTimeText.Tenths(miao, Culture)),
+        EndSecondsForm.Full => HudTimeText.EndScreenSeconds(miao, miao.ToString(Culture)),
+        _ => "00.0",
+    };
 
     private void SetClocks()
     {
@@ -244,7 +283,7 @@ public sealed partial class HUDController : Behaviour
 
     private static void SetText(Text? text, string content)
     {
-        if (text is { IsAlive: true }) text.Content = content;
+        if (text is { IsAlive: true } && !ReferenceEquals(text.Content, content)) text.Content = content;
     }
 
     private static void Show(GameObject? obj, bool shown)
