@@ -75,8 +75,9 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         using var host = new GameHost(hostOptions);
         if (logProblem is not null) host.Log.Warning(logProblem);
         if (lockProblem is not null) host.Log.Warning(lockProblem);
-        host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
+        // Stop signals are caught before the run announces itself, so a stop sent on that line is never lost.
         using var stopSignals = new StopSignals(host);
+        host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
         if (script is not null) new InputScriptPlayer(script).Attach(host);
         // Merged scenery batches exist only to be drawn; without a window nothing draws them.
         if (options.Headless) host.Rendering.StaticBatching = false;

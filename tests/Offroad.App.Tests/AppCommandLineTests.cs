@@ -227,7 +227,8 @@ public sealed partial class AppCommandLineTests : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir]) start.ArgumentList.Add(a);
+        // The game time limit only keeps a lost signal from holding the test run for ever.
+        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--seconds", "3600", "--data-dir", _dir]) start.ArgumentList.Add(a);
         using (var first = System.Diagnostics.Process.Start(start)!)
         {
             try
@@ -260,14 +261,16 @@ public sealed partial class AppCommandLineTests : IDisposable
     // SIGINT is left out: a shell starts background jobs with it ignored, so whether it arrives depends on how the tests were started.
     public void AStopAskedForFromOutsideEndsTheRunNormally(string signal)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        // A signal this test run was started with ignored (nohup ignores HUP) is ignored by the game too.
+        if (!OperatingSystem.IsLinux() || SignalIgnoredHere(signal == "HUP" ? 1 : 15)) return;
         var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--data-dir", _dir]) start.ArgumentList.Add(a);
+        // The game time limit only keeps a lost signal from holding the test run for ever.
+        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--seconds", "3600", "--data-dir", _dir]) start.ArgumentList.Add(a);
         using var game = System.Diagnostics.Process.Start(start)!;
         try
         {
@@ -283,6 +286,12 @@ public sealed partial class AppCommandLineTests : IDisposable
         {
             if (!game.HasExited) game.Kill();
         }
+    }
+
+    private static bool SignalIgnoredHere(int number)
+    {
+        var mask = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return mask is not null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & (1UL << (number - 1))) != 0;
     }
 
     [Theory]

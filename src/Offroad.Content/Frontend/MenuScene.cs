@@ -6,6 +6,7 @@ using Offroad.Engine.Rendering;
 using Offroad.Engine.UI;
 using Offroad.Engine.UI.Drawing;
 using Offroad.Engine.UI.Panels;
+using Offroad.Game.Core;
 using Offroad.Game.Frontend;
 using Offroad.Game.Platform;
 

@@ -8,7 +8,7 @@ using Offroad.Game.Level;
 namespace Offroad.Content.Level;
 
 /// <summary>
-/// "Controls", shown from "GO!" on. On the phone: hold-to-steer buttons and pedals that press and
+/// LevelHudNames.Controls, shown from "GO!" on. On the phone: hold-to-steer buttons and pedals that press and
 /// release the driving input. On a desktop the keyboard drives, so it shows the keys instead.
 /// </summary>
 internal static class LevelControls
@@ -23,10 +23,10 @@ internal static class LevelControls
 
     private static void BuildTouch(RectTransform controls, InputSystem input)
     {
-        Hold(controls, "SteerLeft", ArtIcon.SteerLeft, UiAnchor.BottomLeft, 40, -40, () => input.Steer(false), input.SteerRelease);
-        Hold(controls, "SteerRight", ArtIcon.SteerRight, UiAnchor.BottomLeft, 220, -40, () => input.Steer(true), input.SteerRelease);
-        Hold(controls, "Brake", ArtIcon.PedalBrake, UiAnchor.BottomRight, -220, -40, () => input.Brake(true), () => input.Brake(false));
-        Hold(controls, "Gas", ArtIcon.PedalGas, UiAnchor.BottomRight, -40, -40, input.Throttle, input.ThrottleRelease);
+        Hold(controls, LevelHudNames.SteerLeft, ArtIcon.SteerLeft, UiAnchor.BottomLeft, 40, -40, () => input.Steer(false), input.SteerRelease);
+        Hold(controls, LevelHudNames.SteerRight, ArtIcon.SteerRight, UiAnchor.BottomLeft, 220, -40, () => input.Steer(true), input.SteerRelease);
+        Hold(controls, LevelHudNames.Brake, ArtIcon.PedalBrake, UiAnchor.BottomRight, -220, -40, () => input.Brake(true), () => input.Brake(false));
+        Hold(controls, LevelHudNames.Gas, ArtIcon.PedalGas, UiAnchor.BottomRight, -40, -40, input.Throttle, input.ThrottleRelease);
     }
 
     private static void Hold(RectTransform parent, string name, ArtIcon icon, UiAnchor anchor, float x, float y, Action press, Action release)

@@ -11,13 +11,13 @@ internal static class LevelScreens
 {
     public static void BuildFade(Canvas canvas)
     {
-        var fade = UiBuilder.Panel(canvas, "FadeBackground", Color.FromHex("#0D1117")).Fill();
+        var fade = UiBuilder.Panel(canvas, LevelHudNames.FadeBackground, Color.FromHex("#0D1117")).Fill();
         fade.RaycastTarget = false;
     }
 
     public static void BuildCountdown(Canvas canvas)
     {
-        var text = UiBuilder.Text(canvas, "CountDownText", "3", 150, Color.White, bold: true).At(UiAnchor.Center, 0, -40, 600, 220);
+        var text = UiBuilder.Text(canvas, LevelHudNames.CountDownText, "3", 150, Color.White, bold: true).At(UiAnchor.Center, 0, -40, 600, 220);
         text.OutlineColor = Color.FromHex("#00000099");
         text.OutlineWidth = 5;
         text.RaycastTarget = false;
@@ -25,29 +25,29 @@ internal static class LevelScreens
 
     public static void BuildPauseMenu(Canvas canvas, GameHandler handler)
     {
-        var shade = Shade(canvas, "PauseMenu");
+        var shade = Shade(canvas, PauseMenuNames.Menu);
         var card = Card(shade, 520, 440);
         Title(card, "PauseTitle", "PAUSED", LevelStyle.CardInk);
-        LevelIcons.Button(card, "ResumeButton", "RESUME", ArtIcon.Play, handler.resumePressed, LevelStyle.Next).At(UiAnchor.Top, 0, 130, 360, 76);
-        LevelIcons.Button(card, "RestartButton", "RESTART", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Top, 0, 226, 360, 76);
-        LevelIcons.Button(card, "HomeButton", "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Top, 0, 322, 360, 76);
+        LevelIcons.Button(card, PauseMenuNames.ResumeButton, "RESUME", ArtIcon.Play, handler.resumePressed, LevelStyle.Next).At(UiAnchor.Top, 0, 130, 360, 76);
+        LevelIcons.Button(card, PauseMenuNames.RestartButton, "RESTART", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Top, 0, 226, 360, 76);
+        LevelIcons.Button(card, PauseMenuNames.HomeButton, "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Top, 0, 322, 360, 76);
     }
 
     public static void BuildContinuePanel(Canvas canvas, GameHandler handler)
     {
-        var shade = Shade(canvas, "ContinuePanel");
+        var shade = Shade(canvas, ContinueOfferNames.Panel);
         var card = Card(shade, 600, 380);
         Title(card, "ContinueTitle", "OUT OF FUEL", LevelStyle.Warning);
         UiBuilder.Text(card, "ContinueText", "Watch a video to get half a tank and drive on?", 28, LevelStyle.Muted).At(UiAnchor.Top, 0, 130, 520, 90);
-        LevelIcons.Button(card, "ContinueYesButton", "WATCH", ArtIcon.Video, handler.continueYesPressed, LevelStyle.Next).At(UiAnchor.Bottom, -130, -40, 220, 76);
-        UiBuilder.Button(card, "ContinueNoButton", "NO THANKS", handler.continueNoPressed, LevelStyle.Home, fontSize: 26).At(UiAnchor.Bottom, 130, -40, 220, 76);
+        LevelIcons.Button(card, ContinueOfferNames.YesButton, "WATCH", ArtIcon.Video, handler.continueYesPressed, LevelStyle.Next).At(UiAnchor.Bottom, -130, -40, 220, 76);
+        UiBuilder.Button(card, ContinueOfferNames.NoButton, "NO THANKS", handler.continueNoPressed, LevelStyle.Home, fontSize: 26).At(UiAnchor.Bottom, 130, -40, 220, 76);
     }
 
     public static void BuildFinishMenu(Canvas canvas, GameHandler handler)
     {
-        var shade = Shade(canvas, "FinishMenu");
+        var shade = Shade(canvas, ResultScreenNames.Menu);
         var card = Card(shade, 700, 640);
-        Title(card, "Finish_type_text", "Completed!", LevelStyle.CardInk);
+        Title(card, ResultScreenNames.FinishTypeText, "Completed!", LevelStyle.CardInk);
         // Under the title, why a level failed (nothing after a success).
         var reason = UiBuilder.Text(card, "FailReasonText", "", 24, UiColors.Negative, bold: true).At(UiAnchor.Top, 0, 98, 640, 32);
         card.GameObject.AddComponent(new ResultReason { reasonText = reason });
@@ -64,17 +64,17 @@ internal static class LevelScreens
             handler.stars.Add(earned.GameObject);
         }
 
-        UiBuilder.Text(card, "CurrentTimeText", "Time: 0.00", 30, LevelStyle.CardInk, bold: true).At(UiAnchor.Top, 0, 284, 600, 40);
-        UiBuilder.Text(card, "BestTimeText", "Best: 0.00", 24, LevelStyle.Muted).At(UiAnchor.Top, 0, 324, 600, 34);
+        UiBuilder.Text(card, ResultScreenNames.CurrentTimeText, "Time: 0.00", 30, LevelStyle.CardInk, bold: true).At(UiAnchor.Top, 0, 284, 600, 40);
+        UiBuilder.Text(card, ResultScreenNames.BestTimeText, "Best: 0.00", 24, LevelStyle.Muted).At(UiAnchor.Top, 0, 324, 600, 34);
 
         var figures = UiBuilder.Panel(card, "Figures", UiColors.Field, 18).At(UiAnchor.Top, 0, 370, 600, 140);
-        Figure(figures, 0, "COINS", "CoinsCollectedTextValue");
-        Figure(figures, 1, "STAR BONUS", "FuelBonusTextValue");
-        Figure(figures, 2, "SCORE", "TotalCoinsTextValue");
+        Figure(figures, 0, "COINS", ResultScreenNames.CoinsText);
+        Figure(figures, 1, "STAR BONUS", ResultScreenNames.StarBonusText);
+        Figure(figures, 2, "SCORE", ResultScreenNames.TotalText);
 
-        LevelIcons.Button(card, "HomeButton", "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Bottom, -215, -34, 200, 76);
-        LevelIcons.Button(card, "RestartButton", "RETRY", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Bottom, 0, -34, 200, 76);
-        LevelIcons.Button(card, "NextButton", "NEXT", ArtIcon.Next, handler.nextPressed, LevelStyle.Next).At(UiAnchor.Bottom, 215, -34, 200, 76);
+        LevelIcons.Button(card, ResultScreenNames.HomeButton, "HOME", ArtIcon.Home, handler.homePressed, LevelStyle.Home).At(UiAnchor.Bottom, -215, -34, 200, 76);
+        LevelIcons.Button(card, ResultScreenNames.RestartButton, "RETRY", ArtIcon.Restart, handler.restartPressed, LevelStyle.Restart).At(UiAnchor.Bottom, 0, -34, 200, 76);
+        LevelIcons.Button(card, ResultScreenNames.NextButton, "NEXT", ArtIcon.Next, handler.nextPressed, LevelStyle.Next).At(UiAnchor.Bottom, 215, -34, 200, 76);
     }
 
     private static void Figure(Image panel, int line, string caption, string valueName)

@@ -2,6 +2,7 @@ using Offroad.Engine;
 using Offroad.Engine.UI;
 using Offroad.Engine.UI.Drawing;
 using Offroad.Engine.UI.Panels;
+using Offroad.Game.Frontend;
 using Offroad.Game.Services;
 
 namespace Offroad.Content.Services;
@@ -21,18 +22,26 @@ public static class MenuServices
         if (main is null) host.Log.Error("The menu has no main menu panel: no publisher buttons and no quit dialog on the back key");
         else BuildMainMenuParts(host, main);
 
-        // The back key on the main menu brings the game's own exit question and the quit dialog
-        // together; whatever closes the exit question takes the quit dialog with it.
-        var exit = host.Find("Canvas/ExitPanel")?.GetComponent<UiPanel>();
+        // The back key on the main menu brings the game's own exit panel and the quit sheet together:
+        // they make one quit screen, the sheet asking in place of the panel's card.
+        var exitObject = host.Find("Canvas/ExitPanel");
+        var exit = exitObject?.GetComponent<UiPanel>();
         if (exit is null) host.Log.Warning("The menu has no exit panel to pair the quit dialog with");
         else
         {
+            var pairing = exitObject!.AddComponent(new ExitPanelQuitSheet
+            {
+                panel = exit,
+                question = host.Find("Canvas/ExitPanel/Card"),
+                panelManager = host.Find("Canvas")?.GetComponent<MenuManager>()?.panelManager,
+            });
             exit.onClosed.AddListener(() => QuitGameNormal.Instance?.UnShowUI());
-            // The question to leave comes first: promotion views would otherwise cover it.
             exit.onOpened.AddListener(() =>
             {
+                // The question to leave comes first: promotion views would otherwise cover it.
                 MoreGames.Instance?.ClosePopAd();
                 MoreGames.Instance?.moreGameObj?.SetActive(false);
+                pairing.ExitPanelOpened();
             });
         }
 

@@ -1,4 +1,5 @@
-using Offroad.Game.Frontend;
+using Offroad.Game.Core;
+using Offroad.Game.Level;
 
 namespace Offroad.Content.Tracks;
 
@@ -40,12 +41,7 @@ public static class LevelTable
     ];
 
     /// <summary>Row of the first level played on a track, or -1 when no level uses it.</summary>
-    public static int FirstRowOfTrack(int trackNumber)
-    {
-        for (var row = 0; row < Levels.Count; row++)
-            if (Levels[row].trackNo == trackNumber) return row;
-        return -1;
-    }
+    public static int FirstRowOfTrack(int trackNumber) => TrackStartedAlone.FirstRowOfTrack(Levels, trackNumber);
 
     // Each route has its own finish group, so a level's finish group is its spawn point's.
     private static LevelRecord Level(int track, int route, float oneStar, float twoStars, float threeStars) => new()

@@ -3,6 +3,7 @@ using Offroad.Content.Level;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
+using Offroad.Game.Level;
 
 namespace Offroad.Content.Tracks;
 
@@ -20,8 +21,8 @@ internal static class TrackSceneBuilder
         // out on another core meanwhile (tens of milliseconds off the first load of a level).
         var groundMesh = Task.Run(() => GroundMesh(geometry));
         var scenery = TrackScenery.Build(geometry);
-        DirectStart.FillSelection(host, definition.Number);
-        DirectStart.EnsureAudio(host);
+        TrackStartedAlone.FillSelection(host, definition.Number, LevelTable.Levels, [.. Trucks.TruckTable.Trucks.Select(t => t.CoinIncome)]);
+        TrackStartedAlone.EnsureAudio(host, Scenes.AudioManagerObject.Build);
         host.Input.AxisGravity = Trucks.TruckTemplates.KeyboardSteerReturn;
 
         Sky(host, definition.Style);

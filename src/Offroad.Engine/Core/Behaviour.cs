@@ -71,8 +71,7 @@ public abstract class Behaviour : Component
     public void StopAllCoroutines() => Host.Routines.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => Host.Routines.Invoke(this, methodName, delay, repeat: 0);
-    public void InvokeRepeating(string methodName, float delay, float repeat) => Host.Routines.Invoke(this, methodName, delay, repeat);
+    public void Invoke(string methodName, float delay) => Host.Routines.Invoke(this, methodName, delay);
     public void CancelInvoke() => Host.Routines.CancelInvoke(this, null);
     public void CancelInvoke(string methodName) => Host.Routines.CancelInvoke(this, methodName);
     public bool IsInvoking(string methodName) => Host.Routines.IsInvoking(this, methodName);

@@ -113,13 +113,6 @@ public sealed class Transform : Component
     /// <summary>Rotates by Euler angles in degrees about the local axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * Rotations.Euler(eulerDegrees);
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
-        Position = point + Vector3.Transform(Position - point, q);
-        Rotation = q * Rotation;
-    }
-
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
 
     public void LookAt(Vector3 worldTarget, Vector3 worldUp)

@@ -597,32 +597,39 @@ public sealed class PhysicsWorld : IDisposable
     {
         c.NeedsRebuild = false;
         c.SyncedVersion = c.Transform.Version;
-        string? error;
-        if (c.Owner is { } owner)
+        if (c.Owner is { } owner) BuildOnOwner(c, owner);
+        else BuildOwnBody(c);
+    }
+
+    /// <summary>A collider under a rigidbody becomes shapes of that body, placed in its frame.</summary>
+    private void BuildOnOwner(Collider c, Rigidbody owner)
+    {
+        _shapeScratch.Clear();
+        if (!c.TryBuildConvex(_shapeScratch, out var error))
         {
-            _shapeScratch.Clear();
-            if (!c.TryBuildConvex(_shapeScratch, out error))
-            {
-                Fail(c, error);
-                return;
-            }
-            if (c.UsesTriangles && c is MeshCollider)
-                Host.Log.Warning($"MeshCollider on '{c.Name}' moves with a rigidbody, so it collides as its convex hull");
-            foreach (var inner in _shapeScratch)
-            {
-                var shape = new TransformedShape(inner, JVector.Zero);
-                c.Shapes.Add(shape);
-                c.ShapeOffsets.Add(Vector3.Zero);
-            }
-            PlaceShapes(c, owner, PoseIn(owner, c.Transform));
-            foreach (var s in c.Shapes) owner.JBody!.AddShape(s, MassInertiaUpdateMode.Preserve);
-            owner.Colliders.Add(c);
-            c.BuiltAsTrigger = c.IsTrigger;
-            if (c.IsTrigger) owner.TriggerCount++;
-            owner.MassDirty = true;
+            Fail(c, error);
             return;
         }
+        if (c.UsesTriangles && c is MeshCollider)
+            Host.Log.Warning($"MeshCollider on '{c.Name}' moves with a rigidbody, so it collides as its convex hull");
+        foreach (var inner in _shapeScratch)
+        {
+            var shape = new TransformedShape(inner, JVector.Zero);
+            c.Shapes.Add(shape);
+            c.ShapeOffsets.Add(Vector3.Zero);
+        }
+        PlaceShapes(c, owner, PoseIn(owner, c.Transform));
+        foreach (var s in c.Shapes) owner.JBody!.AddShape(s, MassInertiaUpdateMode.Preserve);
+        owner.Colliders.Add(c);
+        c.BuiltAsTrigger = c.IsTrigger;
+        if (c.IsTrigger) owner.TriggerCount++;
+        owner.MassDirty = true;
+    }
 
+    /// <summary>A collider with no rigidbody gets a static body of its own (triangles for terrain and static meshes).</summary>
+    private void BuildOwnBody(Collider c)
+    {
+        string? error;
         var scale = c.Transform.LossyScale;
         c.SyncedScale = scale;
         var body = _world.CreateRigidBody();

@@ -129,16 +129,18 @@ public sealed class WheelCollider : Behaviour
     /// Casts the suspension ray, works out spring, damper and tyre forces and applies them to the
     /// body (and the ground, if it moves) as impulses for the coming step. Allocates nothing.
     /// </summary>
-    internal void Simulate(PhysicsWorld world, Rigidbody rb, RigidBody body, float dt, int wheelCount)
+    /// <param name="owner">The body component the wheel belongs to (its mass and centre of mass).</param>
+    /// <param name="jitterBody">That component's body in the physics world (its pose and velocity).</param>
+    internal void Simulate(PhysicsWorld world, Rigidbody owner, RigidBody jitterBody, float dt, int wheelCount)
     {
         var radius = MathF.Max(0.01f, Radius);
         var travel = MathF.Max(0f, SuspensionDistance);
         var inertia = MathF.Max(0.05f, 0.5f * MathF.Max(1f, Mass) * radius * radius);
 
-        var bodyRotation = body.Orientation.ToNumerics();
-        var bodyPosition = body.Position.ToNumerics();
+        var bodyRotation = jitterBody.Orientation.ToNumerics();
+        var bodyPosition = jitterBody.Position.ToNumerics();
         var wheelRotation = bodyRotation * _mountRotation;
-        var mount = bodyPosition + Vector3.Transform(_mountLocal - rb.ComInFrame, bodyRotation);
+        var mount = bodyPosition + Vector3.Transform(_mountLocal - owner.ComInFrame, bodyRotation);
         var up = Vector3.Transform(Vector3.UnitY, wheelRotation);
         var forward = Vector3.Transform(Vector3.UnitZ, wheelRotation);
         if (SteerAngle != 0f && float.IsFinite(SteerAngle))
@@ -147,20 +149,9 @@ public sealed class WheelCollider : Behaviour
         var motor = float.IsFinite(MotorTorque) ? MotorTorque : 0f;
         var brake = _brakeTorque;
         var reach = travel + radius;
-        if (!world.RaycastCore(mount.ToJ(), (-up).ToJ(), reach, LayerMask, false, body, out var shape, out var jNormal, out var distance))
+        if (!world.RaycastCore(mount.ToJ(), (-up).ToJ(), reach, LayerMask, false, jitterBody, out var shape, out var jNormal, out var distance))
         {
-            IsGrounded = false;
-            // The wheel drops to full extension over a tenth of a second rather than in one step.
-            _compression = MathF.Max(0f, MathF.Min(_compression, travel) - travel * dt / 0.1f);
-            _slipping = false;
-            _hit = default;
-            _hasImpulse = false;
-            // In the air the wheel spins up under the motor and the brake stops it.
-            _omega += motor / inertia * dt;
-            var brakeStep = brake / inertia * dt;
-            _omega = MathF.Abs(_omega) <= brakeStep ? 0f : _omega - MathF.Sign(_omega) * brakeStep;
-            _omega = Math.Clamp(_omega * 0.995f, -MaxWheelSpeed, MaxWheelSpeed);
-            Advance(dt);
+            SpinInTheAir(motor, brake, inertia, travel, dt);
             return;
         }
 
@@ -172,22 +163,12 @@ public sealed class WheelCollider : Behaviour
 
         var groundBody = shape.RigidBody;
         var groundMoves = groundBody is { MotionType: not MotionType.Static };
-        var velocity = PointVelocity(body, point);
+        var velocity = PointVelocity(jitterBody, point);
         if (groundMoves) velocity -= PointVelocity(groundBody!, point);
 
-        // ---- suspension ----
         var gravity = world.Gravity;
-        var share = rb.Mass / Math.Max(1, wheelCount);
-        var preload = share * gravity.Length();
-        var target = Math.Clamp(TargetPosition, 0f, 1f) * travel;
-        var compressionSpeed = -Vector3.Dot(velocity, up);
-        var springForce = preload + Spring * (_compression - target) + Damper * compressionSpeed;
-        if (_compression > travel)
-        {
-            // The bump stop takes the rest of the compression speed without throwing the body back up.
-            springForce += Spring * BumpStopStiffness * (_compression - travel) + MathF.Max(0f, compressionSpeed) * share / dt * 0.5f;
-        }
-        springForce = float.IsFinite(springForce) ? MathF.Max(0f, springForce) : 0f;
+        var share = owner.Mass / Math.Max(1, wheelCount);
+        var springForce = SuspensionForce(velocity, up, travel, share, gravity, dt);
         var load = springForce * MathF.Max(0f, Vector3.Dot(normal, up));
 
         // ---- tyre frame on the ground ----
@@ -199,67 +180,19 @@ public sealed class WheelCollider : Behaviour
         var sideSpeed = Vector3.Dot(velocity, side);
         var slipBase = MathF.Max(MathF.Abs(forwardSpeed), SlipSpeedFloor);
 
-        // ---- sideways: slip-limited grip, plus static hold against the slope ----
         var sideSlip = sideSpeed / slipBase;
         var sidePeak = SidewaysFriction.Peak * load;
-        var sideHold = Math.Clamp(-share * Vector3.Dot(gravity, side), -sidePeak, sidePeak);
-        var sideCatch = -sideSpeed * share / dt * SidewaysResponse;
-        var sideGrip = SidewaysFriction.Evaluate(sideSlip) * load;
-        var sideForce = Math.Clamp(sideHold + Math.Clamp(sideCatch, -sideGrip, sideGrip), -sidePeak, sidePeak);
+        var sideForce = SidewaysForce(sideSpeed, sideSlip, sidePeak, load, share, Vector3.Dot(gravity, side), dt);
 
         // What grip is left along the road once the sideways force has taken its share.
         var forwardPeak = ForwardFriction.Peak * load;
         var sideUse = sidePeak > 0f ? sideForce / sidePeak : 0f;
         var forwardLimit = forwardPeak * MathF.Sqrt(MathF.Max(0f, 1f - sideUse * sideUse));
 
-        // ---- along the road ----
-        float forwardForce;
         var stopForce = -forwardSpeed * share / dt;
-        if (!_slipping)
-        {
-            var wanted = motor / radius;
-            if (brake > 0f)
-            {
-                var hold = stopForce - share * Vector3.Dot(gravity, roadForward);
-                var maxBrake = brake / radius;
-                wanted += Math.Clamp(hold - wanted, -maxBrake, maxBrake);
-            }
-            else
-            {
-                var roll = RollingResistance * load;
-                wanted += Math.Clamp(stopForce, -roll, roll);
-            }
-            if (MathF.Abs(wanted) <= forwardLimit)
-            {
-                forwardForce = wanted;
-                _omega = forwardSpeed / radius;
-            }
-            else
-            {
-                // More than the tyre can pass on: the wheel spins up (or locks) and the tyre slides.
-                _slipping = true;
-                forwardForce = MathF.Sign(wanted) * forwardLimit;
-                _omega = forwardSpeed / radius + MathF.Sign(wanted) * 0.5f / radius;
-            }
-        }
-        else
-        {
-            var slipSpeed = _omega * radius - forwardSpeed;
-            var grip = ForwardFriction.Evaluate(slipSpeed / slipBase) * load;
-            grip = MathF.Min(grip, forwardLimit);
-            forwardForce = MathF.Sign(slipSpeed) * grip;
-            _omega += (motor - forwardForce * radius) / inertia * dt;
-            var brakeStep = brake / inertia * dt;
-            _omega = MathF.Abs(_omega) <= brakeStep ? 0f : _omega - MathF.Sign(_omega) * brakeStep;
-            _omega = Math.Clamp(_omega, -MaxWheelSpeed, MaxWheelSpeed);
-            var after = _omega * radius - forwardSpeed;
-            // The tyre grips again once wheel and road speeds meet.
-            if (MathF.Sign(after) != MathF.Sign(slipSpeed) || MathF.Abs(after) < 0.25f)
-            {
-                _slipping = false;
-                _omega = forwardSpeed / radius;
-            }
-        }
+        var forwardForce = !_slipping
+            ? GrippingForce(motor, brake, radius, stopForce, share * Vector3.Dot(gravity, roadForward), load, forwardLimit, forwardSpeed)
+            : SlidingForce(motor, brake, radius, inertia, forwardSpeed, slipBase, load, forwardLimit, dt);
         if (!float.IsFinite(forwardForce)) forwardForce = 0f;
         if (!float.IsFinite(sideForce)) sideForce = 0f;
 
@@ -274,6 +207,93 @@ public sealed class WheelCollider : Behaviour
         _pushedGround = groundMoves && groundBody!.MotionType == MotionType.Dynamic ? groundBody : null;
         _hasImpulse = true;
         Advance(dt);
+    }
+
+    /// <summary>No ground under the wheel: it drops to full extension and spins under motor and brake alone.</summary>
+    private void SpinInTheAir(float motor, float brake, float inertia, float travel, float dt)
+    {
+        IsGrounded = false;
+        // The wheel drops to full extension over a tenth of a second rather than in one step.
+        _compression = MathF.Max(0f, MathF.Min(_compression, travel) - travel * dt / 0.1f);
+        _slipping = false;
+        _hit = default;
+        _hasImpulse = false;
+        _omega += motor / inertia * dt;
+        var brakeStep = brake / inertia * dt;
+        _omega = MathF.Abs(_omega) <= brakeStep ? 0f : _omega - MathF.Sign(_omega) * brakeStep;
+        _omega = Math.Clamp(_omega * 0.995f, -MaxWheelSpeed, MaxWheelSpeed);
+        Advance(dt);
+    }
+
+    /// <summary>Spring (preloaded with the wheel's share of the weight), damper and bump stop, along the wheel's up.</summary>
+    private float SuspensionForce(Vector3 velocity, Vector3 up, float travel, float share, Vector3 gravity, float dt)
+    {
+        var preload = share * gravity.Length();
+        var target = Math.Clamp(TargetPosition, 0f, 1f) * travel;
+        var compressionSpeed = -Vector3.Dot(velocity, up);
+        var springForce = preload + Spring * (_compression - target) + Damper * compressionSpeed;
+        if (_compression > travel)
+        {
+            // The bump stop takes the rest of the compression speed without throwing the body back up.
+            springForce += Spring * BumpStopStiffness * (_compression - travel) + MathF.Max(0f, compressionSpeed) * share / dt * 0.5f;
+        }
+        return float.IsFinite(springForce) ? MathF.Max(0f, springForce) : 0f;
+    }
+
+    /// <summary>Sideways: slip-limited grip, plus a static hold against the slope.</summary>
+    private float SidewaysForce(float sideSpeed, float sideSlip, float sidePeak, float load, float share, float gravityAcross, float dt)
+    {
+        var sideHold = Math.Clamp(-share * gravityAcross, -sidePeak, sidePeak);
+        var sideCatch = -sideSpeed * share / dt * SidewaysResponse;
+        var sideGrip = SidewaysFriction.Evaluate(sideSlip) * load;
+        return Math.Clamp(sideHold + Math.Clamp(sideCatch, -sideGrip, sideGrip), -sidePeak, sidePeak);
+    }
+
+    /// <summary>Along the road while the tyre grips: the wheel rolls with the road unless the drive asks more than the tyre can pass on.</summary>
+    private float GrippingForce(float motor, float brake, float radius, float stopForce, float weightAlong, float load, float forwardLimit, float forwardSpeed)
+    {
+        var wanted = motor / radius;
+        if (brake > 0f)
+        {
+            var hold = stopForce - weightAlong;
+            var maxBrake = brake / radius;
+            wanted += Math.Clamp(hold - wanted, -maxBrake, maxBrake);
+        }
+        else
+        {
+            var roll = RollingResistance * load;
+            wanted += Math.Clamp(stopForce, -roll, roll);
+        }
+        if (MathF.Abs(wanted) <= forwardLimit)
+        {
+            _omega = forwardSpeed / radius;
+            return wanted;
+        }
+        // More than the tyre can pass on: the wheel spins up (or locks) and the tyre slides.
+        _slipping = true;
+        _omega = forwardSpeed / radius + MathF.Sign(wanted) * 0.5f / radius;
+        return MathF.Sign(wanted) * forwardLimit;
+    }
+
+    /// <summary>Along the road while the tyre slides: the friction curve drives the wheel's own spin until it meets the road speed.</summary>
+    private float SlidingForce(float motor, float brake, float radius, float inertia, float forwardSpeed, float slipBase, float load, float forwardLimit, float dt)
+    {
+        var slipSpeed = _omega * radius - forwardSpeed;
+        var grip = ForwardFriction.Evaluate(slipSpeed / slipBase) * load;
+        grip = MathF.Min(grip, forwardLimit);
+        var forwardForce = MathF.Sign(slipSpeed) * grip;
+        _omega += (motor - forwardForce * radius) / inertia * dt;
+        var brakeStep = brake / inertia * dt;
+        _omega = MathF.Abs(_omega) <= brakeStep ? 0f : _omega - MathF.Sign(_omega) * brakeStep;
+        _omega = Math.Clamp(_omega, -MaxWheelSpeed, MaxWheelSpeed);
+        var after = _omega * radius - forwardSpeed;
+        // The tyre grips again once wheel and road speeds meet.
+        if (MathF.Sign(after) != MathF.Sign(slipSpeed) || MathF.Abs(after) < 0.25f)
+        {
+            _slipping = false;
+            _omega = forwardSpeed / radius;
+        }
+        return forwardForce;
     }
 
     /// <summary>Applies what <see cref="Simulate"/> worked out; separate so every wheel sees the same body velocity.</summary>

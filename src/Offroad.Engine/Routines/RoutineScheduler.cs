@@ -192,7 +192,7 @@ public sealed class RoutineScheduler
 
     // ---- delayed calls by name ----
 
-    internal void Invoke(Behaviour owner, string methodName, float delay, float repeat)
+    internal void Invoke(Behaviour owner, string methodName, float delay)
     {
         var method = FindMethod(owner.GetType(), methodName);
         if (method is null)
@@ -200,7 +200,7 @@ public sealed class RoutineScheduler
             _host.Log.Error($"Invoke: '{owner.GetType().Name}' has no parameterless method '{methodName}'");
             return;
         }
-        _calls.Add(new DelayedCall(owner, methodName, method, _host.Time.TimeAsDouble + Math.Max(0, delay), repeat));
+        _calls.Add(new DelayedCall(owner, methodName, method, _host.Time.TimeAsDouble + Math.Max(0, delay)));
     }
 
     internal void CancelInvoke(Behaviour owner, string? methodName)
@@ -230,8 +230,7 @@ public sealed class RoutineScheduler
                 continue;
             }
             if (now < c.FireAt || !c.Owner.GameObject.ActiveInHierarchy) continue;
-            if (c.Repeat > 0) c.FireAt += c.Repeat;
-            else c.Cancelled = true;
+            c.Cancelled = true;
             try
             {
                 c.Method.Invoke(c.Owner, null);
@@ -255,13 +254,12 @@ public sealed class RoutineScheduler
             return null;
         });
 
-    private sealed class DelayedCall(Behaviour owner, string methodName, MethodInfo method, double fireAt, float repeat)
+    private sealed class DelayedCall(Behaviour owner, string methodName, MethodInfo method, double fireAt)
     {
         public Behaviour Owner { get; } = owner;
         public string MethodName { get; } = methodName;
         public MethodInfo Method { get; } = method;
-        public double FireAt { get; set; } = fireAt;
-        public float Repeat { get; } = repeat;
+        public double FireAt { get; } = fireAt;
         public bool Cancelled { get; set; }
     }
 }

@@ -146,16 +146,6 @@ public sealed class RectTransform : Component, IScreenLocatable
         corners[3] = new Vector2(r.X, r.YMax);
     }
 
-    /// <summary>A screen point in this rectangle's own reference pixels, measured from its pivot.</summary>
-    public Vector2 ScreenToLocal(Vector2 screen)
-    {
-        Resolve(out var rect, out var scale);
-        var pivot = new Vector2(rect.X + rect.Width * Pivot.X, rect.Y + rect.Height * Pivot.Y);
-        return new Vector2(
-            scale.X != 0 ? (screen.X - pivot.X) / scale.X : 0,
-            scale.Y != 0 ? (screen.Y - pivot.Y) / scale.Y : 0);
-    }
-
     /// <summary>Where a screen point falls in the rectangle: (0, 0) top-left, (1, 1) bottom-right.</summary>
     public Vector2 ScreenToNormalized(Vector2 screen)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Offroad.Engine.UI;
@@ -30,6 +31,7 @@ public sealed class ScrollRect : UiBehaviour, IBeginDragHandler, IDragHandler, I
     /// <summary>Reference pixels per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 40f;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     public UiEvent<Vector2> onValueChanged { get; } = new();
 
     public Vector2 Velocity => _velocity;

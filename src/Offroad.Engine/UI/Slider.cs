@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Offroad.Engine.UI;
@@ -24,6 +25,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     private RectTransform? _fillRect;
     private RectTransform? _handleRect;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     public UiEvent<float> onValueChanged { get; } = new();
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Offroad.Engine.UI;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private ToggleGroup? _group;
     private Graphic? _graphic;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     public UiEvent<bool> onValueChanged { get; } = new();
 
     /// <summary>The checkmark: shown while on.</summary>

@@ -1,4 +1,3 @@
-using Offroad.Game.Frontend;
 using Offroad.Game.Platform;
 
 namespace Offroad.Game.Core;

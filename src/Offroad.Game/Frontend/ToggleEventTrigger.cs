@@ -1,5 +1,6 @@
 using Offroad.Engine;
 using Offroad.Engine.UI;
+using Offroad.Game.Core;
 
 namespace Offroad.Game.Frontend;
 

@@ -12,5 +12,7 @@ internal static class TemplateStatics
         Garage.GarageController.ResetForTests();
         Scene.GameSelectScene.ResetForTests();
         Hud.HUDController.ResetForTests();
+        Checkpoints.SetPathPoint.ResetForTests();
+        Checkpoints.CheckpointLogic.ResetForTests();
     }
 }

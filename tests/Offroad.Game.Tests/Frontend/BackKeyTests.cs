@@ -58,12 +58,21 @@ public sealed class BackKeyTests
         Assert.Equal(0.3f, AudioManager.Instance.SfxVolume, 4);
     }
 
-    [Fact]
-    public void YesOnTheExitPanelQuits()
+    // Through the first scene the run's quit sheet asks in place of the exit panel's card; the menu
+    // started on its own has no sheet, and the panel asks itself.
+    [Theory]
+    [InlineData(true, "QuitExitButton")]
+    [InlineData(false, "ExitYesButton")]
+    public void YesOnTheQuitScreenQuits(bool throughTheFirstScene, string yes)
     {
-        using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
+        using var scope = throughTheFirstScene ? UiDriver.BootToMenu(new MemoryPreferenceStore()) : new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));
+        if (!throughTheFirstScene)
+        {
+            scope.Host.Start("menu");
+            scope.Run(1);
+        }
         Back(scope);
-        UiDriver.Tap(scope.Host, "ExitYesButton");
+        UiDriver.Tap(scope.Host, yes);
         Assert.True(scope.Host.QuitRequested);
     }
 }

@@ -20,7 +20,7 @@ public sealed class MenuFlowTests
     public void TheGarageCameraIsOffWhileTheSettingsAreOpenAndBackHoweverTheyClose(bool byBackKey)
     {
         using var scope = UiDriver.BootToMenu();
-        var camera = scope.Host.Scenes.FindObjectOfType<Game.Platform.GestureCameraController>(includeInactive: true)!;
+        var camera = scope.Host.Scenes.FindObjectOfType<Game.Frontend.GestureCameraController>(includeInactive: true)!;
         UiDriver.Tap(scope.Host, "SettingsButton");
         scope.Run(0.4);
         Assert.True(IsOpen(scope, "Settings"));

@@ -158,24 +158,69 @@ public sealed class MenuBackKeyTests
     }
 
     [Fact]
-    public void NoOnTheExitQuestionPutsTheQuitDialogAwayToo()
-    {
-        using var scope = BootToMenu(new RecordingUrlOpener());
-        Back(scope);
-        UiDriver.Tap(scope.Host, "ExitNoButton");
-        scope.Run(0.4);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
-        Assert.False(QuitShown);
-    }
-
-    [Fact]
-    public void ClosingTheQuitDialogLeavesTheExitQuestionOpen()
+    public void ClosingTheQuitDialogPutsTheWholeQuitScreenAway()
     {
         using var scope = BootToMenu(new RecordingUrlOpener());
         Back(scope);
         UiDriver.Tap(scope.Host, "QuitCloseButton");
+        scope.Run(0.4);
         Assert.False(QuitShown);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+
+        // The back key still asks again afterwards.
+        Back(scope);
         Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.True(QuitShown);
+    }
+
+    private static bool ExitQuestionShown(GameScope scope) => scope.Host.Find("Canvas/ExitPanel/Card")?.ActiveInHierarchy == true;
+
+    [Theory]
+    [InlineData("QuitCloseButton")]
+    [InlineData("Escape")]
+    public void TheQuitScreenShowsOneDialogInEveryFrameAndClosingItLeavesNeither(string closer)
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        var both = 0;
+        void Watch(double seconds)
+        {
+            for (var t = 0.0; t < seconds; t += 1 / 60.0)
+            {
+                scope.Host.Frame(1 / 60.0);
+                if (QuitShown && ExitQuestionShown(scope)) both++;
+            }
+        }
+
+        UiDriver.PressKey(scope.Host, Key.Escape);
+        if (QuitShown && ExitQuestionShown(scope)) both++;
+        Watch(0.4);
+        Assert.True(QuitShown);
+        Assert.False(ExitQuestionShown(scope));
+        Assert.Null(scope.Host.Find("ExitYesButton"));
+
+        if (closer == "Escape") UiDriver.PressKey(scope.Host, Key.Escape);
+        else UiDriver.Tap(scope.Host, closer);
+        Assert.False(QuitShown);
+        Watch(0.4);
+        Assert.Equal(0, both);
+        Assert.False(QuitShown);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
+    }
+
+    [Fact]
+    public void WithoutAQuitDialogInTheRunTheExitPanelAsksOnItsOwnAndNoPutsItAway()
+    {
+        using var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));
+        scope.Host.Start("menu");
+        scope.Run(1);
+        Assert.Null(QuitGameNormal.Instance);
+
+        Back(scope);
+        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.True(ExitQuestionShown(scope));
+        UiDriver.Tap(scope.Host, "ExitNoButton");
+        scope.Run(0.4);
+        Assert.Equal(["MainMenu"], OpenPanels(scope));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class LevelSelectorTests
 
     [Theory]
     [InlineData(0, 0, "1 2L 3L 4L 5L 6L 7L 8L 9L 10L")]
+    [InlineData(0, 1, "11L 12L 13L 14L 15L 16L 17L 18L 19L 20L")]
     [InlineData(0, 2, "21L 22L 23L 24L 25L 26L 27L 28L 29L 30L")]
     [InlineData(12, 0, "1 2 3 4 5 6 7 8 9 10")]
     [InlineData(12, 1, "11 12 13 14L 15L 16L 17L 18L 19L 20L")]

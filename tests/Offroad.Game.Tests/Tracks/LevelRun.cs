@@ -43,7 +43,7 @@ internal sealed class LevelRun : IDisposable
     }
 
     public int Row { get; }
-    public Game.Frontend.LevelRecord Record => LevelTable.Levels[Row];
+    public Game.Core.LevelRecord Record => LevelTable.Levels[Row];
     public MemoryPreferenceStore Store { get; } = new();
     public GameHost Host => _scope.Host;
     public Engine.Diagnostics.MemoryLogSink Log => _scope.Log;
@@ -80,7 +80,7 @@ internal sealed class LevelRun : IDisposable
     public RouteDriver DriveToFinish(double limitSeconds = 240) => DriveToFinish(Host, Record, limitSeconds);
 
     /// <summary>Drives the running level of <paramref name="record"/> with the keyboard until it ends.</summary>
-    public static RouteDriver DriveToFinish(GameHost host, Game.Frontend.LevelRecord record, double limitSeconds = 240)
+    public static RouteDriver DriveToFinish(GameHost host, Game.Core.LevelRecord record, double limitSeconds = 240)
     {
         bool RunUntilPlaying()
         {

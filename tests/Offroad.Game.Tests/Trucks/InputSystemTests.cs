@@ -71,7 +71,7 @@ public sealed class InputSystemTests
     public void BothSteerButtonsWithoutReleaseCentre()
     {
         var (scene, input, _) = Build(InputSystem.InputType.Mobile);
-        using var _s = scene;
+        using var owned = scene;
         input.Steer(true);
         scene.Frames(5);
         Assert.Equal(0.5f, input.SteerInput, 4);
@@ -115,7 +115,7 @@ public sealed class InputSystemTests
     public void KeyboardDrivesTheTruck(Key[] keys, float throttle, int steerSide)
     {
         var (scene, _, truck) = Build(InputSystem.InputType.Keyboard);
-        using var _s = scene;
+        using var owned = scene;
         foreach (var key in keys) scene.Host.Input.SetKey(key, true);
         scene.Frames(3);
         Assert.Equal(throttle, truck.Model.ThrottleInput);

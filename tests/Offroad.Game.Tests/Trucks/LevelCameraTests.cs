@@ -74,7 +74,7 @@ public sealed class LevelCameraTests
     public void FollowWithoutTargetStaysPut()
     {
         var (scene, follow, _) = BuildFollow(0f, new Vector3(1f, 2f, 3f));
-        using var _s = scene;
+        using var owned = scene;
         follow.target = null;
         scene.Frames(3);
         Assert.Equal(new Vector3(1f, 2f, 3f), follow.Transform.Position);

@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Rendering;
 using Offroad.Game.Template;
 using Offroad.Game.Template.BusStops;
+using Offroad.Game.Template.Damage;
 using Offroad.Game.Template.Scene;
 
 namespace Offroad.Content.Template.GameScene;
@@ -33,6 +34,7 @@ public static class GameSceneBuilder
             quenbyMobileCtrl = controls,
         });
         GameSceneHud.Build(host, controls, outside, inside);
+        host.CreateObject(nameof(FreeModeHealth)).AddComponent<FreeModeHealth>();
     }
 
     private static GameObject?[] BuildLevels(GameHost host)

@@ -8,7 +8,8 @@ namespace Offroad.Content.Template.GameScene;
 /// <summary>
 /// The thirty levels of the game scene and their landscapes, each generated the first time its
 /// level is shown and then kept for the rest of the process. Level 1 is a straight, gentle desert
-/// road; the others are plain roads in their terrain group's look until they get their own.
+/// road and levels 2 to 4 straight roads in their terrain group's look; from level 5 on each road
+/// winds up and down its land, as long as the level table says, in the look of its terrain group.
 /// </summary>
 public static class TemplateLevels
 {
@@ -20,6 +21,9 @@ public static class TemplateLevels
 
     /// <summary>Length of level 1's road, metres.</summary>
     public const float FirstRoadLength = 400f;
+
+    /// <summary>The first level index whose road winds.</summary>
+    public const int FirstWindingLevel = 4;
 
     private static readonly TemplateLevelDefinition[] Definitions = [.. Enumerable.Range(0, Count).Select(Create)];
 
@@ -37,7 +41,8 @@ public static class TemplateLevels
     private static TemplateLevelDefinition Create(int index) => new()
     {
         Index = index,
-        Landscape = index == 0 ? FirstLevel() : PlainRoad(index),
+        Landscape = index switch { 0 => FirstLevel(), < FirstWindingLevel => PlainRoad(index), _ => WindingRoad(index) },
+        Furnish = LevelPieces.TemplateLevelFurnishing.For(index),
     };
 
     /// <summary>Level 1: a straight road up a shallow desert valley; holding the gas alone reaches the finish.</summary>
@@ -99,6 +104,39 @@ public static class TemplateLevels
             NaturalHeight = (px, pz) => 2f + 6f * noise.Fractal(px / 110f, pz / 110f, 3) * MathF.Min(1f, MathF.Abs(px - x) / 60f),
             Scenery = [.. look.Scenery.Select(r => r with { Count = Math.Max(1, r.Count / 3) })],
             Routes = [StraightRoad("Road " + (index + 1).ToString(CultureInfo.InvariantCulture), x, FirstRoadLength)],
+        };
+    }
+
+    /// <summary>
+    /// A winding road of the table's length over land in the terrain group's look: rippled dunes in
+    /// the desert, rounded drifts and ridges in the snow, rolling meadows elsewhere.
+    /// </summary>
+    private static TrackDefinition WindingRoad(int index)
+    {
+        var seed = 1400 + index;
+        var noise = new ValueNoise(seed);
+        var group = TemplateLevelTable.Of(index).TerrainGroup;
+        var (look, height) = group switch
+        {
+            TerrainGroups.Desert => (RedCanyon.Create(), (Func<float, float, float>)((px, pz) =>
+                3f + 5f * noise.Ridged(px / 70f + pz / 200f, pz / 90f, 2) + 3f * noise.Fractal(px / 150f, pz / 150f, 2))),
+            TerrainGroups.Snow => (SnowPeaks.Create(), (px, pz) =>
+                6f + 12f * noise.Fractal(px / 130f, pz / 130f, 3) + 4f * noise.Ridged(px / 80f, pz / 80f, 2)),
+            _ => (MeadowHills.Create(), (px, pz) => 4f + 8f * noise.Fractal(px / 120f, pz / 120f, 3)),
+        };
+        var plan = TemplateRoadPlan.Plan(TemplateLevelTable.Of(index).Length, 240f, index * 1.7f);
+        return new TrackDefinition
+        {
+            Number = index + 1,
+            Title = TemplateLevelDefinition.LevelObjectName(index),
+            Seed = seed,
+            Style = look.Style,
+            MaxGradeDegrees = 5f,
+            Samples = Samples,
+            CellSize = CellSize,
+            NaturalHeight = height,
+            Scenery = [.. look.Scenery.Select(r => r with { Count = Math.Max(1, r.Count / 3) })],
+            Routes = [new TrackRoute("Road " + (index + 1).ToString(CultureInfo.InvariantCulture), plan, CoinGroups: [], FuelCans: [], Splashes: [], RockBeds: [])],
         };
     }
 

@@ -99,6 +99,7 @@ public static class TemplateVehicles
         Triggers(host, root, data);
         if (data.IsBus) BusParts(host, root, data);
         else TruckBed(host, root, data, model);
+        LevelPieces.VehicleRulePieces.Attach(root, data.IsBus);
         return root;
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Offroad.Engine.UI.Panels;
 
 /// <summary>
@@ -7,9 +9,11 @@ namespace Offroad.Engine.UI.Panels;
 public interface IPanelManager
 {
     /// <summary>Every panel the manager knows, in the order they were listed.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     List<UiPanel> panels { get; }
 
     /// <summary>The listed panels that are open, in list order.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     List<UiPanel> openedPanels { get; }
 
     /// <summary>Tells every listed panel that <paramref name="panel"/> opened.</summary>

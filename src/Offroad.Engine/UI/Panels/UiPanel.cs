@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Offroad.Engine.UI.Panels;
 
 /// <summary>
@@ -31,7 +33,9 @@ public sealed class UiPanel : UiBehaviour
     /// <summary>Scale the panel grows from while it fades in (1 for none).</summary>
     public float OpenScaleFrom { get; set; } = 0.94f;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     public UiEvent onOpened { get; } = new();
+    [SuppressMessage("Style", "IDE1006", Justification = "The UI kit's name that the game's scenes are authored with")]
     public UiEvent onClosed { get; } = new();
 
     public string PanelName => GameObject.Name;

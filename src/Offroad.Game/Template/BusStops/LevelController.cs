@@ -14,12 +14,16 @@ public sealed class LevelController : Behaviour
 
     private int index;
 
+    /// <summary>Position of the stop that is due.</summary>
+    public int DueIndex => index;
+
     protected override void Start()
     {
         for (var i = 0; i < busStopList.Count; i++)
         {
             if (busStopList[i] is not { IsAlive: true } stop) continue;
             stop.isUpBusStop = i % 2 == 0;
+            if (stop.control is { IsAlive: true } passenger) passenger.isUp = i % 2 == 0;
             stop.GameObject.SetActive(false);
         }
         if (busStopList.Count > 0 && busStopList[0] is { IsAlive: true } first) first.Show();
@@ -43,4 +47,7 @@ public sealed class LevelController : Behaviour
         }
         return true;
     }
+
+    /// <summary>The position of <paramref name="stop"/> in the list, or -1.</summary>
+    public int IndexOf(BusStop stop) => busStopList.IndexOf(stop);
 }

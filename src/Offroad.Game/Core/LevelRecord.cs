@@ -1,4 +1,4 @@
-namespace Offroad.Game.Frontend;
+namespace Offroad.Game.Core;
 
 /// <summary>
 /// The values of one level button, copied out of the menu so that level play can still read them
@@ -20,5 +20,5 @@ public sealed record LevelRecord
     public float timeTo3Stars { get; init; }
 
     /// <summary>Scene name of the track this record plays.</summary>
-    public string SceneName => Core.SceneNames.Track(trackNo);
+    public string SceneName => SceneNames.Track(trackNo);
 }

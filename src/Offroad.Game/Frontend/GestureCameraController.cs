@@ -2,7 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Input;
 
-namespace Offroad.Game.Platform;
+namespace Offroad.Game.Frontend;
 
 /// <summary>
 /// Orbits its camera around a target: drag with one finger (or the mouse) to turn, pinch or scroll

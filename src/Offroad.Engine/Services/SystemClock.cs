@@ -1,0 +1,7 @@
+namespace Offroad.Engine.Services;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+    public DateTime UtcNow => DateTime.UtcNow;
+}
