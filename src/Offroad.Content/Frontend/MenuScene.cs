@@ -24,15 +24,7 @@ public static class MenuScene
     public static void Build(GameHost host, IReadOnlyList<MenuLevel> levels)
     {
         var art = GameArt.For(host);
-        host.RenderSettings = new RenderSettings
-        {
-            SkyTopColor = Color.FromHex("#39414D"),
-            SkyHorizonColor = Color.FromHex("#6B6257"),
-            AmbientSkyColor = Color.FromHex("#9AA6B8"),
-            AmbientGroundColor = Color.FromHex("#5A4A3A"),
-            FogColor = Color.FromHex("#4A4A4E"),
-            FogDensity = 0.004f,
-        };
+        host.RenderSettings = GarageRoomLight.Settings();
         var sun = host.CreateObject("Light");
         sun.Transform.Rotation = Rotations.Euler(52f, 150f, 0f);
         sun.AddComponent(new Light { Color = Color.FromHex("#FFE9C7"), Intensity = 1.15f });

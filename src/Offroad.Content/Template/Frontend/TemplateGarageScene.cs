@@ -1,5 +1,6 @@
 using System.Numerics;
 using Offroad.Content.Art;
+using Offroad.Content.Frontend;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.UI;
@@ -24,15 +25,7 @@ public static class TemplateGarageScene
     {
         TemplateRunObjects.Build(host);
         var art = GameArt.For(host);
-        host.RenderSettings = new RenderSettings
-        {
-            SkyTopColor = Color.FromHex("#39414D"),
-            SkyHorizonColor = Color.FromHex("#6B6257"),
-            AmbientSkyColor = Color.FromHex("#9AA6B8"),
-            AmbientGroundColor = Color.FromHex("#5A4A3A"),
-            FogColor = Color.FromHex("#4A4A4E"),
-            FogDensity = 0.004f,
-        };
+        host.RenderSettings = GarageRoomLight.Settings();
         var sun = host.CreateObject("Light");
         sun.Transform.Rotation = Rotations.Euler(48f, 30f, 0f);
         sun.AddComponent(new Light { Color = Color.FromHex("#FFE9C7"), Intensity = 1.15f });
