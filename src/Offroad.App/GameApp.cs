@@ -83,18 +83,20 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         if (options.Headless) host.Rendering.StaticBatching = false;
 
         var stats = options.Stats ? new FrameStats() : null;
+        var frameLog = options.FrameLogPath is null ? null : new FrameLog();
         int exitCode;
         try
         {
             host.Start(startScene);
             exitCode = options.Headless
-                ? RunHeadless(host, options, stats)
+                ? RunHeadless(host, options, stats, frameLog)
                 : DesktopRunner.Run(host, new DesktopRunOptions
                 {
                     Seconds = options.Seconds,
                     ScreenshotPath = options.ScreenshotPath,
                     FullScreen = options.FullScreen,
                     Mute = options.Mute,
+                    FrameLog = frameLog,
                 }, stats);
         }
         catch (Exception e)
@@ -103,6 +105,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
             exitCode = 1;
         }
         if (host.QuitRequested && !stopSignals.Received) host.Log.Info(QuitLogLine);
+        if (frameLog is not null && !TryWriteFrameLog(frameLog, options.FrameLogPath!, host.Log)) exitCode = 1;
         if (stats is not null)
         {
             try
@@ -118,10 +121,27 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         return exitCode;
     }
 
-    private static int RunHeadless(GameHost host, AppOptions options, FrameStats? stats)
+    private static int RunHeadless(GameHost host, AppOptions options, FrameStats? stats, FrameLog? frameLog)
     {
-        HeadlessRunner.Run(host, options.Seconds, stats);
+        HeadlessRunner.Run(host, options.Seconds, stats, frameLog);
         return 0;
+    }
+
+    /// <summary>A frame log that was asked for and could not be written fails the run, like a lost screenshot.</summary>
+    private static bool TryWriteFrameLog(FrameLog frameLog, string path, Log log)
+    {
+        try
+        {
+            using (var writer = new StreamWriter(path))
+                frameLog.WriteTo(writer);
+            log.Info($"frame log {Path.GetFullPath(path)} ({frameLog.Count} frames)");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The frame log could not be written to {path}: {e.Message}");
+            return false;
+        }
     }
 
     private int Usage(string message)
