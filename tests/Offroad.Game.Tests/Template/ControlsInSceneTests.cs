@@ -189,4 +189,53 @@ public sealed class ControlsInSceneTests
         Assert.InRange(input.Horizontal, -1.1f, -1f);
         Assert.Equal(-1f, run.Car.SteerInput);
     }
+
+    [Fact]
+    public void A_wheel_hidden_while_a_finger_turns_it_springs_back_once_shown_again()
+    {
+        using var run = new GameSceneRun();
+        run.TapToStart();
+        var centre = run.ScreenCentre(ControlNames.SteeringWheel);
+        var input = run.Host.Input;
+        for (var i = 0; i <= 20; i++)
+        {
+            var a = (i * 4.5f + 2f) * MathF.PI / 180f;
+            input.SetMousePosition(centre + 100f * new Vector2(MathF.Sin(a), -MathF.Cos(a)));
+            input.SetMouseButton(0, true);
+            run.Frames(1);
+        }
+        Assert.True(run.Car.SteerInput > 0.3f);
+
+        // A second finger switches to the cockpit, the first lifts there, and the view comes back.
+        run.Hud.CameraSwitch();
+        run.Frames(1);
+        Assert.False(run.Shown(ControlNames.SteeringWheel));
+        input.SetMouseButton(0, false);
+        run.Frames(2);
+        run.Hud.CameraSwitch();
+        run.Run(1.2);
+        Assert.True(run.Shown(ControlNames.SteeringWheel));
+        Assert.Equal(0f, run.Car.SteerInput);
+        Assert.Equal(0f, run.Host.Find(ControlNames.SteeringWheel)!.Transform.LocalEulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void Button_input_switched_off_while_the_brake_is_held_lets_it_go()
+    {
+        using var run = new GameSceneRun();
+        run.TapToStart();
+        run.Controls.Enabled = false;
+        var input = run.Car.GameObject.AddComponent<CarExternalInput>();
+        run.Key(Key.S, true);
+        input.rightOnPress();
+        run.Frames(2);
+        Assert.Equal((-1, 1f), (run.Car.GearInput, run.Car.MotorInput));
+
+        input.Enabled = false;
+        run.Key(Key.S, false);
+        run.Frames(2);
+        input.Enabled = true;
+        run.Run(0.5);
+        Assert.Equal((1, 0f, 0f, 0f), (run.Car.GearInput, run.Car.MotorInput, run.Car.BrakeInput, run.Car.SteerInput));
+    }
 }

@@ -67,7 +67,7 @@ internal sealed class RoadDriver(GameHost host, RoutePath road, float cruiseSpee
             if (key is { } k) host.Input.SetKey(k, true);
             _steerHeld = key;
         }
-        // At a stop the foot stays on the brake until the bus may go: the controls are hidden meanwhile.
+        // At a stop the foot stays on the brake until the bus may go.
         var stand = MustStand?.Invoke() == true;
         Pedals(gas: !stand && speed < _wantedSpeed - 0.3f, brake: stand || speed > _wantedSpeed + 1.5f || (_wantedSpeed == 0f && speed > 0.2f));
     }

@@ -7,7 +7,8 @@ namespace Offroad.Game.Template.Controls;
 /// <summary>
 /// A second way to drive a vehicle, placed on the vehicle itself: four buttons (gas, brake, left,
 /// right) or the keys W, S, A and D. Steering ramps, and below a small forward speed the brake
-/// drives the vehicle backwards.
+/// drives the vehicle backwards. Switched off, it lets go of everything held, since the lifts
+/// that follow are never seen.
 /// </summary>
 public sealed class CarExternalInput : Behaviour
 {
@@ -35,6 +36,14 @@ public sealed class CarExternalInput : Behaviour
             Host.Log.Error($"CarExternalInput on '{Name}' has no car component");
             Enabled = false;
         }
+    }
+
+    protected override void OnDisable()
+    {
+        gasPressed = false;
+        brakeOnRelease();
+        leftPressed = false;
+        rightPressed = false;
     }
 
     public void gasOnPress() => gasPressed = true;

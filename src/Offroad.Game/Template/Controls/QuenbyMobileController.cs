@@ -9,7 +9,9 @@ namespace Offroad.Game.Template.Controls;
 /// two pedals into the car component of the vehicle being driven. On a keyboard W/Up and S/Down
 /// (and Space) stand in for the pedals; the keys are read after the inputs are written, so a key
 /// reaches the vehicle on the next frame. With no live vehicle (before the set-up, or while a
-/// vehicle is being swapped) nothing is written.
+/// vehicle is being swapped) nothing is written. Hidden, the controls let go of both pedals: a key
+/// or finger lifted meanwhile is never seen, so nothing held may outlast them. Shown again, the
+/// pedal keys count as held if they are held then.
 /// </summary>
 public sealed class QuenbyMobileController : Behaviour
 {
@@ -44,6 +46,26 @@ public sealed class QuenbyMobileController : Behaviour
         car_control!.MotorInput = 0f;
         car_control.BrakeInput = 0f;
     }
+
+    protected override void OnEnable()
+    {
+        var input = Host.Input;
+        if (GasKeyHeld(input)) gas_pressed = true;
+        if (BrakeKeyHeld(input)) BrakePressed();
+    }
+
+    protected override void OnDisable()
+    {
+        gas_pressed = false;
+        BrakeReleased();
+        if (!CarLive) return;
+        car_control!.MotorInput = 0f;
+        car_control.BrakeInput = 0f;
+    }
+
+    private static bool GasKeyHeld(InputState input) => input.GetKey(Key.W) || input.GetKey(Key.Up);
+
+    private static bool BrakeKeyHeld(InputState input) => input.GetKey(Key.S) || input.GetKey(Key.Down) || input.GetKey(Key.Space);
 
     protected override void Update()
     {

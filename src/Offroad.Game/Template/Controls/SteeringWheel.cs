@@ -8,7 +8,8 @@ namespace Offroad.Game.Template.Controls;
 /// <summary>
 /// The on-screen steering wheel: follows a finger around its centre, springs back when released,
 /// and reports its turn from -1 to 1. On a keyboard A/D or Left/Right hold it turned. The centre is
-/// taken from the picture each frame, so a resized window or fullscreen keeps it right.
+/// taken from the picture each frame, so a resized window or fullscreen keeps it right. A hidden
+/// wheel lets go, since the finger's lift would never reach it.
 /// </summary>
 public sealed class SteeringWheel : Behaviour
 {
@@ -72,6 +73,8 @@ public sealed class SteeringWheel : Behaviour
     public void DragEvent(PointerEventData eventData) => _model.Drag(eventData.Position);
 
     public void ReleaseEvent(PointerEventData eventData) => _model.Release(eventData.Position);
+
+    protected override void OnDisable() => _model.LetGo();
 
     protected override void Update()
     {

@@ -65,6 +65,9 @@ public sealed class SteeringWheelModel
         BeingHeld = false;
     }
 
+    /// <summary>No finger holds the wheel any more, wherever it was: it springs back from where it stands.</summary>
+    public void LetGo() => BeingHeld = false;
+
     /// <summary>
     /// One frame of <paramref name="dt"/> scaled seconds. <paramref name="keySteer"/> is -1, 0 or 1
     /// for the steering keys held; a held key turns toward its lock, otherwise a wheel no finger
