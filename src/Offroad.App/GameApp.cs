@@ -2,6 +2,7 @@ using Offroad.Content;
 using Offroad.Engine;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Input;
+using Offroad.Engine.Physics;
 using Offroad.Engine.Raylib;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
@@ -79,6 +80,9 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
         if (launch.Script is not null) new InputScriptPlayer(launch.Script).Attach(host);
 
+        // Compiled beside the first scene's load, so the truck's first bump or pickup costs no frame.
+        if (!options.Headless)
+            PhysicsWarmUp.StartInBackground(e => host.MainThread.Post(() => host.Log.Warning($"The physics warm-up stopped early: {e.Message}")));
         var stats = options.Stats ? new FrameStats() : null;
         var frameLog = options.FrameLogPath is null ? null : new FrameLog();
         var exitCode = Play(host, options, launch.StartScene, stats, frameLog);

@@ -96,6 +96,7 @@ public static class DesktopRunner
         var last = Stopwatch.GetTimestamp();
         var nextSlot = last;
         var waited = 0.0;
+        var frameDelta = new LoadAwareFrameDelta();
         while (true)
         {
             if (X11WindowWatch.WindowLost)
@@ -109,9 +110,9 @@ public static class DesktopRunner
                 break;
             }
             var frameStart = Stopwatch.GetTimestamp();
-            var realDelta = Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
+            var realDelta = frameDelta.Next(Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds,
+                host.Scenes.LoadCount, 1.0 / (host.Time.TargetFrameRate > 0 ? host.Time.TargetFrameRate : 60));
             last = frameStart;
-            if (host.Time.FrameCount == 0 || realDelta <= 0) realDelta = 1.0 / Math.Max(1, host.Time.TargetFrameRate);
 
             input.Poll(host.Input);
             if (input.FullScreenPressed) ToggleBorderlessWindowed();
