@@ -25,10 +25,7 @@ public static class TemplateGarageScene
     {
         TemplateRunObjects.Build(host);
         var art = GameArt.For(host);
-        host.RenderSettings = GarageRoomLight.Settings();
-        var sun = host.CreateObject("Light");
-        sun.Transform.Rotation = Rotations.Euler(48f, 30f, 0f);
-        sun.AddComponent(new Light { Color = Color.FromHex("#FFE9C7"), Intensity = 1.15f });
+        GarageRoomLight.Apply(host, 48f, 30f);
         var camera = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag).WithPosition(new Vector3(0f, 5.2f, -17f));
         camera.Transform.LookAt(new Vector3(0f, 1.6f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 40f, NearClipPlane = 0.2f, FarClipPlane = 150f });
