@@ -1,12 +1,15 @@
 using System.Numerics;
 using Offroad.Engine;
+using Offroad.Game.Level;
 
 namespace Offroad.Content.Tracks;
 
 /// <summary>
 /// The low-poly props of the landscapes, modelled into a <see cref="FacetMeshBuilder"/> standing on
 /// a ground point. Each returns the solid part a truck should bump into (centre and full size of an
-/// upright box), or null for props too soft or small to stop it.
+/// upright box), or null for props too soft or small to stop it. What the camera must also keep
+/// out of (crowns, the bulge of a boulder beyond its box, a bush) goes into the list of view
+/// obstacles, each as large as the lumps or cones it wraps can come out.
 /// </summary>
 internal static class PropModels
 {
@@ -18,7 +21,7 @@ internal static class PropModels
     private static readonly Color CactusGreen = Color.FromHex("#5E8F4A");
     private static readonly Color Stone = Color.FromHex("#8E8A84");
 
-    public static (Vector3 Centre, Vector3 Size)? Build(FacetMeshBuilder mesh, PropKind kind, Vector3 ground, float scale, Color rockTint, Random random)
+    public static (Vector3 Centre, Vector3 Size)? Build(FacetMeshBuilder mesh, PropKind kind, Vector3 ground, float scale, Color rockTint, Random random, List<ViewObstacle>? obstacles = null)
     {
         var up = Vector3.UnitY;
         switch (kind)
@@ -34,6 +37,8 @@ internal static class PropModels
                     var c = Vary(Color.Lerp(Stone, rockTint, 0.6f), random, 0.06f);
                     mesh.Lump(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, c, random, 0.22f);
                     mesh.Lump(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, Vary(c, random, 0.05f), random, 0.3f);
+                    obstacles?.Add(LumpBound(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, 0.22f));
+                    obstacles?.Add(LumpBound(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, 0.3f));
                     return (ground + up * (0.5f * scale), new Vector3(1.9f, 1.4f, 1.8f) * scale);
                 }
             case PropKind.RoundTree:
@@ -42,6 +47,8 @@ internal static class PropModels
                     var crown = Vary(Leaves, random, 0.1f);
                     mesh.Lump(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, crown, random, 0.18f);
                     mesh.Lump(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, Vary(crown, random, 0.06f), random, 0.2f);
+                    obstacles?.Add(LumpBound(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, 0.18f));
+                    obstacles?.Add(LumpBound(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, 0.2f));
                     return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
                 }
             case PropKind.PineTree:
@@ -54,6 +61,9 @@ internal static class PropModels
                     mesh.Frustum(ground + up * (1.0f * scale), 1.7f * scale, 0f, 2.8f * scale, 7, needles, turn);
                     mesh.Frustum(ground + up * (2.3f * scale), 1.3f * scale, 0f, 2.4f * scale, 7, snowy ? Color.Lerp(needles, Snow, 0.35f) : needles, turn + 20f);
                     mesh.Frustum(ground + up * (3.5f * scale), 0.9f * scale, 0f, 1.9f * scale, 7, snowy ? Snow : needles, turn + 40f);
+                    obstacles?.Add(ViewObstacle.Cone(ground + up * (1.0f * scale), 1.7f * scale, 2.8f * scale));
+                    obstacles?.Add(ViewObstacle.Cone(ground + up * (2.3f * scale), 1.3f * scale, 2.4f * scale));
+                    obstacles?.Add(ViewObstacle.Cone(ground + up * (3.5f * scale), 0.9f * scale, 1.9f * scale));
                     return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
                 }
             case PropKind.DeadTree:
@@ -88,6 +98,7 @@ internal static class PropModels
                 }
             case PropKind.Bush:
                 mesh.Lump(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, Vary(Color.Lerp(Leaves, rockTint, 0.15f), random, 0.12f), random, 0.25f);
+                obstacles?.Add(LumpBound(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, 0.25f));
                 return null;
             case PropKind.Stump:
                 mesh.Frustum(ground - up * 0.1f, 0.45f * scale, 0.38f * scale, 0.7f * scale, 7, Bark, bottomCap: false);
@@ -96,6 +107,10 @@ internal static class PropModels
                 return null;
         }
     }
+
+    /// <summary>The ellipsoid every corner of a <see cref="FacetMeshBuilder.Lump"/> falls inside.</summary>
+    private static ViewObstacle LumpBound(Vector3 centre, Vector3 radii, float roughness) =>
+        ViewObstacle.Ball(centre, MathF.Max(radii.X, radii.Z) * (1f + roughness), radii.Y * (1f + roughness));
 
     /// <summary>A flat stone half sunk in the ground (rock beds in the ruts).</summary>
     public static void FlatStone(FacetMeshBuilder mesh, Vector3 ground, float size, Color tint, Random random) =>

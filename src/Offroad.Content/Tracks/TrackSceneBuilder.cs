@@ -143,6 +143,7 @@ internal static class TrackSceneBuilder
     private static void Scenery(GameHost host, TrackScenery scenery)
     {
         var root = host.CreateObject("Scenery");
+        root.AddComponent(new SceneryViewObstacles { obstacles = new ViewObstacleMap(scenery.ViewObstacles) });
         var material = new Material("Scenery");
         foreach (var mesh in scenery.Opaque)
             host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });

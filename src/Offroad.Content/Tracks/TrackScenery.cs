@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
+using Offroad.Game.Level;
 
 namespace Offroad.Content.Tracks;
 
@@ -21,13 +22,14 @@ public sealed class TrackScenery
     /// <summary>How many pieces the far hills are cut into around the map, so the ones out of view or fogged are not drawn.</summary>
     public const int FarHillSectors = 8;
 
-    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<SolidBox> solids, IReadOnlyList<Vector3> propPositions)
+    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<SolidBox> solids, IReadOnlyList<Vector3> propPositions, IReadOnlyList<ViewObstacle> viewObstacles)
     {
         Opaque = opaque;
         FarHills = farHills;
         Water = water;
         Solids = solids;
         PropPositions = propPositions;
+        ViewObstacles = viewObstacles;
     }
 
     public IReadOnlyList<Mesh> Opaque { get; }
@@ -48,6 +50,9 @@ public sealed class TrackScenery
     /// <summary>Where each scattered prop stands (tests check none blocks a route).</summary>
     public IReadOnlyList<Vector3> PropPositions { get; }
 
+    /// <summary>Crowns and other parts of the props without colliders, which the chase camera keeps out of.</summary>
+    public IReadOnlyList<ViewObstacle> ViewObstacles { get; }
+
     public static TrackScenery Build(TrackGeometry geometry)
     {
         var definition = geometry.Definition;
@@ -59,10 +64,11 @@ public sealed class TrackScenery
 
         var solids = new List<SolidBox>();
         var positions = new List<Vector3>();
+        var obstacles = new List<ViewObstacle>();
         var rockTint = definition.Style.Cliff;
 
         foreach (var rule in definition.Scenery)
-            Scatter(geometry, rule, random, rockTint, QuarterOf, solids, positions);
+            Scatter(geometry, rule, random, rockTint, QuarterOf, solids, positions, obstacles);
 
         foreach (var route in geometry.Routes.Select((path, index) => (path, index)))
         {
@@ -87,11 +93,11 @@ public sealed class TrackScenery
         var opaque = new List<Mesh>();
         for (var q = 0; q < 4; q++)
             if (!quarters[q].IsEmpty) opaque.AddRange(quarters[q].Build($"Scenery {q + 1}"));
-        return new TrackScenery(opaque, farHills, water.IsEmpty ? null : water.Build("Water")[0], solids, positions);
+        return new TrackScenery(opaque, farHills, water.IsEmpty ? null : water.Build("Water")[0], solids, positions, obstacles);
     }
 
     private static void Scatter(TrackGeometry geometry, SceneryRule rule, Random random, Color rockTint,
-        Func<Vector3, FacetMeshBuilder> quarterOf, List<SolidBox> solids, List<Vector3> positions)
+        Func<Vector3, FacetMeshBuilder> quarterOf, List<SolidBox> solids, List<Vector3> positions, List<ViewObstacle> obstacles)
     {
         var field = geometry.Field;
         const float border = 6f;
@@ -110,7 +116,7 @@ public sealed class TrackScenery
             if (h < rule.MinHeight || h > rule.MaxHeight) continue;
             var scale = rule.MinScale + (float)random.NextDouble() * (rule.MaxScale - rule.MinScale);
             var ground = new Vector3(x, h, z);
-            var solid = PropModels.Build(quarterOf(ground), rule.Kind, ground, scale, rockTint, random);
+            var solid = PropModels.Build(quarterOf(ground), rule.Kind, ground, scale, rockTint, random, obstacles);
             if (solid is { } s) solids.Add(new SolidBox(s.Centre, s.Size, 0f));
             positions.Add(ground);
             placed++;

@@ -6,8 +6,10 @@ namespace Offroad.Game.Level;
 
 /// <summary>
 /// Sits after <see cref="SmoothFollow"/> on the chase camera and corrects where it put the camera:
-/// never below the ground under it, and pulled in towards the truck when the ground, a rock or a
-/// trunk stands between them, easing back out once the view is clear.
+/// never below the ground under it, and pulled in towards the truck when the ground, a rock, a
+/// trunk or a tree's crown stands between them, easing back out once the view is clear. Crowns
+/// have no colliders (the truck drives under them), so the track's <see cref="SceneryViewObstacles"/>
+/// stands in for them here; a track without it just has none.
 /// </summary>
 public sealed class ChaseCameraClearance : Behaviour
 {
@@ -27,11 +29,14 @@ public sealed class ChaseCameraClearance : Behaviour
     private Rigidbody? _targetBody;
     private Transform? _bodyOf;
     private float _allowed = float.MaxValue;
+    private ViewObstacleMap? _obstacles;
 
     /// <summary>How far from the look point the camera may be at present (infinite while nothing is in the way).</summary>
     internal float AllowedDistance => _allowed;
 
     protected override void Awake() => _follow = GetComponent<SmoothFollow>();
+
+    protected override void Start() => _obstacles = Host.Scenes.FindObjectOfType<SceneryViewObstacles>()?.obstacles;
 
     protected override void LateUpdate()
     {
@@ -53,6 +58,8 @@ public sealed class ChaseCameraClearance : Behaviour
         var wanted = full;
         if (physics.Raycast(look, direction, out var blocked, full + margin, ~0, false, _targetBody))
             wanted = MathF.Max(minimumDistance, blocked.Distance - margin);
+        if (_obstacles is not null && _obstacles.FirstEntry(look, look + direction * (full + margin), out var entry))
+            wanted = MathF.Min(wanted, MathF.Max(minimumDistance, entry - margin));
         _allowed = wanted < _allowed ? wanted : MathF.Min(full, _allowed + recoverySpeed * Host.Time.DeltaTime);
         if (_allowed >= full) _allowed = float.MaxValue;
         else camera = look + direction * _allowed;
@@ -62,6 +69,14 @@ public sealed class ChaseCameraClearance : Behaviour
         if (physics.Raycast(camera + Vector3.UnitY * probe, -Vector3.UnitY, out var ground, probe + groundClearance, ~0, false, _targetBody)
             && camera.Y < ground.Point.Y + groundClearance)
             camera.Y = ground.Point.Y + groundClearance;
+
+        // Lifted over the ground into a crown: in front of it, along the new line of sight.
+        if (_obstacles is not null && _obstacles.FirstEntry(look, camera, out var lifted))
+        {
+            var reach = MathF.Max(minimumDistance, lifted - margin);
+            camera = look + Vector3.Normalize(camera - look) * reach;
+            _allowed = MathF.Min(_allowed, reach);
+        }
 
         if (camera == Transform.Position) return;
         Transform.Position = camera;

@@ -13,6 +13,7 @@ namespace Offroad.Game.Tests.Tracks;
 /// the finish with fuel to spare, picking up coins and cans on the way; the level ends once and
 /// records its stars, best time, coins and the next level's unlock, in memory and in the store;
 /// the result and pause screens' buttons leave through the loading scene for the right scene.
+/// All the way the chase camera keeps out of the crowns and no crown hides the truck for long.
 /// </summary>
 public sealed class LevelDriveTests(ITestOutputHelper output)
 {
@@ -34,11 +35,15 @@ public sealed class LevelDriveTests(ITestOutputHelper output)
         run.ExpectLoadThroughLoader(record.SceneName);
         Assert.Equal("Level " + (row + 1), run.Handler.levelNoText!.Content);
 
-        var driver = run.DriveToFinish();
+        ChaseCameraWatch? camera = null;
+        var obstacles = Landscapes.Scenery(record.trackNo).ViewObstacles;
+        var driver = run.DriveToFinish(afterFrame: truck => (camera ??= new ChaseCameraWatch(run.Host, truck.Transform, obstacles)).Frame(LevelRun.FrameTime));
         var handler = run.Handler;
         var time = handler.guiTime;
         output.WriteLine($"level {row + 1} ({record.SceneName}, route {record.spawnPoint + 1}): {time:F1} s, stars {handler.starsWon}, " +
-            $"coins {handler.coinsCollected}, fuel left {handler.fuelLeft}, worst offset {driver.WorstOffset:F1} m, recoveries {driver.Recoveries}");
+            $"coins {handler.coinsCollected}, fuel left {handler.fuelLeft}, worst offset {driver.WorstOffset:F1} m, recoveries {driver.Recoveries}; {camera?.Summary}");
+        Assert.NotNull(camera);
+        camera.AssertClear();
 
         // Reached the finish, not the bottom of the tank.
         Assert.Equal(GameHandler.GameState.GAME_OVER, GameHandler.gameState);

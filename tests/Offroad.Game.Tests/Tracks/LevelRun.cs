@@ -76,11 +76,14 @@ internal sealed class LevelRun : IDisposable
         Host.Frame(FrameTime);
     }
 
-    /// <summary>Drives the level's route with the keyboard until the level ends; returns the driver.</summary>
-    public RouteDriver DriveToFinish(double limitSeconds = 240) => DriveToFinish(Host, Record, limitSeconds);
+    /// <summary>
+    /// Drives the level's route with the keyboard until the level ends; returns the driver.
+    /// <paramref name="afterFrame"/>, if given, sees the truck after every frame of the drive.
+    /// </summary>
+    public RouteDriver DriveToFinish(double limitSeconds = 240, Action<GameObject>? afterFrame = null) => DriveToFinish(Host, Record, limitSeconds, afterFrame);
 
     /// <summary>Drives the running level of <paramref name="record"/> with the keyboard until it ends.</summary>
-    public static RouteDriver DriveToFinish(GameHost host, Game.Core.LevelRecord record, double limitSeconds = 240)
+    public static RouteDriver DriveToFinish(GameHost host, Game.Core.LevelRecord record, double limitSeconds = 240, Action<GameObject>? afterFrame = null)
     {
         bool RunUntilPlaying()
         {
@@ -104,6 +107,7 @@ internal sealed class LevelRun : IDisposable
             var command = driver.Decide(truck.Transform, body.Velocity, (float)FrameTime);
             Press(input, command);
             host.Frame(FrameTime);
+            afterFrame?.Invoke(truck);
         }
         input.ReleaseAll();
         return driver;

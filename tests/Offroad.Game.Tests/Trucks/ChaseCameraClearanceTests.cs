@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
+using Offroad.Engine.Rendering;
 using Offroad.Engine.Terrain;
 using Offroad.Game.Level;
 
@@ -8,7 +9,8 @@ namespace Offroad.Game.Tests.Trucks;
 
 /// <summary>
 /// The chase camera over ground and props: it stays above the ground, is pulled in front of what
-/// would hide the truck, and drifts back out, not in one jump, once the view is clear.
+/// would hide the truck (a wall, a bank, a tree's crown, which has no collider), and drifts back
+/// out, not in one jump, once the view is clear.
 /// </summary>
 public sealed class ChaseCameraClearanceTests
 {
@@ -20,9 +22,13 @@ public sealed class ChaseCameraClearanceTests
         None,
         WallBehind,
         BankBehind,
+        CrownBehind,
     }
 
-    private sealed record Rig(TestScene Scene, Transform Camera, Transform Truck, GameObject? Wall)
+    // A round crown over the spot behind the truck where the camera would stand.
+    private static readonly ViewObstacle CrownOverTheCamera = ViewObstacle.Ball(new Vector3(0.4f, 5f, -7.2f), 2.2f, 1.8f);
+
+    private sealed record Rig(TestScene Scene, Transform Camera, Transform Truck, GameObject? Wall, ViewObstacleMap? Crowns)
     {
         public Vector3 Look => Truck.Position + LookOffset;
         public float Reach => Vector3.Distance(Camera.Position, Look);
@@ -33,6 +39,7 @@ public sealed class ChaseCameraClearanceTests
     {
         Transform? camera = null, truck = null;
         GameObject? wall = null;
+        var crowns = obstacle == Obstacle.CrownBehind ? new ViewObstacleMap([CrownOverTheCamera]) : null;
         var scene = TestScene.Start(h =>
         {
             const float size = 200f;
@@ -47,6 +54,7 @@ public sealed class ChaseCameraClearanceTests
                 wall = h.CreateObject("wall").WithPosition(new Vector3(0.13f, 2f, -5.07f));
                 wall.AddComponent(new BoxCollider { Size = new Vector3(12f, 4f, 0.6f) });
             }
+            if (crowns is not null) h.CreateObject("Scenery").AddComponent(new SceneryViewObstacles { obstacles = crowns });
 
             truck = h.CreateObject("truck").WithPosition(new Vector3(0.11f, 0.6f, 0.09f)).Transform;
             var obj = h.CreateObject("Main Camera");
@@ -55,12 +63,13 @@ public sealed class ChaseCameraClearanceTests
             obj.AddComponent(new ChaseCameraClearance());
             camera = obj.Transform;
         });
-        return new Rig(scene, camera!, truck!, wall);
+        return new Rig(scene, camera!, truck!, wall, crowns);
     }
 
     private static bool Clear(Rig rig)
     {
         var toCamera = rig.Camera.Position - rig.Look;
+        if (rig.Crowns is { } crowns && (crowns.Contains(rig.Camera.Position) || crowns.FirstEntry(rig.Look, rig.Camera.Position, out _))) return false;
         return !rig.Scene.Host.Physics.Raycast(rig.Look, toCamera, out _, toCamera.Length());
     }
 
@@ -68,6 +77,7 @@ public sealed class ChaseCameraClearanceTests
     [InlineData(Obstacle.None)]
     [InlineData(Obstacle.WallBehind)]
     [InlineData(Obstacle.BankBehind)]
+    [InlineData(Obstacle.CrownBehind)]
     public void CameraSeesTheTruckFromAboveTheGround(Obstacle obstacle)
     {
         var rig = Build(obstacle);
@@ -101,5 +111,65 @@ public sealed class ChaseCameraClearanceTests
         Assert.InRange(rig.Reach, pulledIn, pulledIn + 0.2f);
         rig.Scene.Frames(120);
         Assert.True(rig.Reach > Distance, $"still only {rig.Reach:F1} m out");
+    }
+
+    /// <summary>
+    /// The truck weaves through a wood of pines and round trees on a way 7 m wide, as a player who left the road
+    /// would; the camera, swinging round after the truck's heading, passes trees on every side:
+    /// it must keep out of the crowns and never lose the truck behind one for longer than a glance.
+    /// </summary>
+    [Fact]
+    public void ThroughAWoodTheCameraKeepsOutOfTheCrownsAndTheTruckInSight()
+    {
+        const float speed = 9f;
+        const float swing = 8f;
+        const float wave = 9f;
+        static float PathX(float z) => swing * MathF.Sin(z / wave);
+        var random = new Random(7);
+        var trees = new List<ViewObstacle>();
+        for (var z = -30f; z < 270f; z += 7f)
+            for (var x = -40f; x < 40f; x += 7f)
+            {
+                var ground = new Vector3(x + (float)random.NextDouble() * 4f, 0f, z + (float)random.NextDouble() * 4f);
+                if (MathF.Abs(ground.X - PathX(ground.Z)) < 3.5f) continue;
+                // Pines (three cones of needles) and broad round trees, turn about.
+                if (trees.Count % 2 == 0)
+                {
+                    trees.Add(ViewObstacle.Cone(ground + Vector3.UnitY * 1.6f, 2.7f, 4.5f));
+                    trees.Add(ViewObstacle.Cone(ground + Vector3.UnitY * 3.7f, 2.1f, 3.8f));
+                    trees.Add(ViewObstacle.Cone(ground + Vector3.UnitY * 5.6f, 1.4f, 3f));
+                }
+                else
+                {
+                    trees.Add(ViewObstacle.Ball(ground + Vector3.UnitY * 5f, 3f, 2.6f));
+                }
+            }
+
+        Transform? truck = null;
+        using var scene = TestScene.Start(h =>
+        {
+            var ground = h.CreateObject("ground").WithTag("Terrain");
+            ground.Transform.Position = new Vector3(-200f, 0f, -200f);
+            ground.AddComponent(new TerrainCollider { HeightField = new HeightField(81, 81, 6f).Fill((_, _) => 0f) });
+            h.CreateObject("Scenery").AddComponent(new SceneryViewObstacles { obstacles = new ViewObstacleMap(trees) });
+            truck = h.CreateObject("truck").Transform;
+            var obj = h.CreateObject("Main Camera").WithTag("MainCamera");
+            obj.Transform.Position = new Vector3(0f, 4f, -Distance);
+            obj.AddComponent(new Camera());
+            obj.AddComponent(new SmoothFollow { target = truck, distance = Distance, height = 3.6f, heightDamping = 3f, rotationDamping = 5f, offset = LookOffset });
+            obj.AddComponent(new ChaseCameraClearance());
+        });
+
+        var watch = new Tracks.ChaseCameraWatch(scene.Host, truck!, trees);
+        var travelled = 0f;
+        for (var frame = 0; travelled < 240f; frame++)
+        {
+            travelled += speed * (float)TestScene.FrameTime;
+            var heading = MathF.Atan2(swing / wave * MathF.Cos(travelled / wave), 1f) * Rotations.Rad2Deg;
+            truck!.SetPositionAndRotation(new Vector3(PathX(travelled), 0.6f, travelled), Rotations.Euler(0f, heading, 0f));
+            scene.Frames(1);
+            if (frame > 30) watch.Frame(TestScene.FrameTime);
+        }
+        watch.AssertClear();
     }
 }
