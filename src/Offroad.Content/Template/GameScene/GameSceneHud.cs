@@ -1,5 +1,6 @@
 using Offroad.Content.Art;
 using Offroad.Content.Level;
+using Offroad.Content.Template.Frontend;
 using Offroad.Content.Template.Vehicles;
 using Offroad.Engine;
 using Offroad.Engine.UI;
@@ -20,7 +21,7 @@ internal static class GameSceneHud
 
     public static HUDController Build(GameHost host, QuenbyMobileController controls, GameObject outsideWheel, GameObject insideWheel)
     {
-        var canvas = UiBuilder.Canvas(host, HudNames.HUDController, SortOrder);
+        var canvas = TemplateUi.KeepInWindow(UiBuilder.Canvas(host, HudNames.HUDController, SortOrder));
         var hud = canvas.GameObject.AddComponent(new HUDController
         {
             quenby_mobile_controller = controls,
