@@ -16,17 +16,18 @@ internal static class AppCommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame (windowed runs only)", HelpName = "FILE" };
         var trace = new Option<bool>("--trace") { Description = "Print a line per scene load and per log entry, stamped with the game time" };
         var stats = new Option<bool>("--stats") { Description = "Print frame-time percentiles, speed, allocations per frame and peak memory at exit" };
+        var frameLog = new Option<string?>("--frame-log") { Description = "Write each frame's time, its phases, collections and compiled methods to this CSV file at exit", HelpName = "FILE" };
         var emulatePhone = new Option<bool>("--emulate-phone") { Description = "Present the game as running on the phone (with stand-in ads and game services)" };
         var mute = new Option<bool>("--mute") { Description = "Play no sound" };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var inputScript = new Option<string?>("--input-script") { Description = "Replay timed input from this file (format in README.md)", HelpName = "FILE" };
         var storeWriteLoop = new Option<bool>("--dev-store-write-loop") { Hidden = true };
 
-        foreach (var option in (Option<string?>[])[startScene, dataDir, screenshot, inputScript]) RejectEmpty(option);
+        foreach (var option in (Option<string?>[])[startScene, dataDir, screenshot, inputScript, frameLog]) RejectEmpty(option);
 
         var root = new RootCommand("An off-road driving game.")
         {
-            startScene, dataDir, headless, seconds, screenshot, trace, stats, emulatePhone, mute, fullScreen, inputScript, storeWriteLoop,
+            startScene, dataDir, headless, seconds, screenshot, trace, stats, frameLog, emulatePhone, mute, fullScreen, inputScript, storeWriteLoop,
         };
         root.SetAction(result => run(new AppOptions
         {
@@ -37,6 +38,7 @@ internal static class AppCommandLine
             ScreenshotPath = result.GetValue(screenshot),
             Trace = result.GetValue(trace),
             Stats = result.GetValue(stats),
+            FrameLogPath = result.GetValue(frameLog),
             EmulatePhone = result.GetValue(emulatePhone),
             Mute = result.GetValue(mute),
             FullScreen = result.GetValue(fullScreen),

@@ -10,6 +10,7 @@ internal sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public bool Trace { get; init; }
     public bool Stats { get; init; }
+    public string? FrameLogPath { get; init; }
     public bool EmulatePhone { get; init; }
     public bool Mute { get; init; }
     public bool FullScreen { get; init; }

@@ -2,6 +2,7 @@ using Offroad.Content;
 using Offroad.Engine;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Input;
+using Offroad.Engine.Physics;
 using Offroad.Engine.Raylib;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
@@ -79,9 +80,14 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         host.Log.Info($"data folder {dataDir}, platform {host.Services.Platform}");
         if (launch.Script is not null) new InputScriptPlayer(launch.Script).Attach(host);
 
+        // Compiled beside the first scene's load, so the truck's first bump or pickup costs no frame.
+        if (!options.Headless)
+            PhysicsWarmUp.StartInBackground(e => host.MainThread.Post(() => host.Log.Warning($"The physics warm-up stopped early: {e.Message}")));
         var stats = options.Stats ? new FrameStats() : null;
-        var exitCode = Play(host, options, launch.StartScene, stats);
+        var frameLog = options.FrameLogPath is null ? null : new FrameLog();
+        var exitCode = Play(host, options, launch.StartScene, stats, frameLog);
         if (host.QuitRequested && !stopSignals.Received) host.Log.Info(QuitLogLine);
+        if (frameLog is not null && !TryWriteFrameLog(frameLog, options.FrameLogPath!, host.Log)) exitCode = 1;
         if (stats is not null) Report(stats);
         return exitCode;
     }
@@ -116,14 +122,14 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
     }
 
     /// <summary>Starts the scene and runs frames until the run ends; a fault escaping the game is logged and ends it with 1.</summary>
-    private static int Play(GameHost host, AppOptions options, string startScene, FrameStats? stats)
+    private static int Play(GameHost host, AppOptions options, string startScene, FrameStats? stats, FrameLog? frameLog)
     {
         try
         {
             host.Start(startScene);
             if (options.Headless)
             {
-                HeadlessRunner.Run(host, options.Seconds, stats);
+                HeadlessRunner.Run(host, options.Seconds, stats, frameLog);
                 return 0;
             }
             return DesktopRunner.Run(host, new DesktopRunOptions
@@ -132,6 +138,7 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
                 ScreenshotPath = options.ScreenshotPath,
                 FullScreen = options.FullScreen,
                 Mute = options.Mute,
+                FrameLog = frameLog,
             }, stats);
         }
         catch (Exception e)
@@ -151,6 +158,23 @@ internal sealed class GameApp(TextWriter output, TextWriter error, Func<string, 
         catch (IOException)
         {
             // A report that cannot be printed is no reason to fail a run that went well.
+        }
+    }
+
+    /// <summary>A frame log that was asked for and could not be written fails the run, like a lost screenshot.</summary>
+    private static bool TryWriteFrameLog(FrameLog frameLog, string path, Log log)
+    {
+        try
+        {
+            using (var writer = new StreamWriter(path))
+                frameLog.WriteTo(writer);
+            log.Info($"frame log {Path.GetFullPath(path)} ({frameLog.Count} frames)");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The frame log could not be written to {path}: {e.Message}");
+            return false;
         }
     }
 

@@ -16,6 +16,8 @@ public sealed record DesktopRunOptions
     public bool Mute { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>Records every frame's time and phases when given.</summary>
+    public FrameLog? FrameLog { get; init; }
 }
 
 /// <summary>Runs a host in a desktop window with sound, drawing every frame.</summary>
@@ -93,6 +95,8 @@ public static class DesktopRunner
         var exitCode = ExitOk;
         var last = Stopwatch.GetTimestamp();
         var nextSlot = last;
+        var waited = 0.0;
+        var frameDelta = new LoadAwareFrameDelta();
         while (true)
         {
             if (X11WindowWatch.WindowLost)
@@ -106,9 +110,9 @@ public static class DesktopRunner
                 break;
             }
             var frameStart = Stopwatch.GetTimestamp();
-            var realDelta = Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds;
+            var realDelta = frameDelta.Next(Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds,
+                host.Scenes.LoadCount, 1.0 / (host.Time.TargetFrameRate > 0 ? host.Time.TargetFrameRate : 60));
             last = frameStart;
-            if (host.Time.FrameCount == 0 || realDelta <= 0) realDelta = 1.0 / Math.Max(1, host.Time.TargetFrameRate);
 
             input.Poll(host.Input);
             if (input.FullScreenPressed) ToggleBorderlessWindowed();
@@ -124,8 +128,11 @@ public static class DesktopRunner
                 host.SetApplicationPaused(paused);
             }
 
+            var hostStart = Stopwatch.GetTimestamp();
             host.Frame(realDelta);
+            var audioStart = Stopwatch.GetTimestamp();
             audio.Update(host.Audio);
+            var audioEnd = Stopwatch.GetTimestamp();
 
             var timeUp = options.Seconds is { } limit && host.Time.UnscaledTimeAsDouble >= limit - 1e-9;
             var lastFrame = timeUp || host.QuitRequested;
@@ -143,10 +150,20 @@ public static class DesktopRunner
                     exitCode = ExitFailed;
                 }
             }
+            var swapStart = Stopwatch.GetTimestamp();
             renderer.EndFrame();
-            stats?.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalSeconds, realDelta);
+            var frameEnd = Stopwatch.GetTimestamp();
+            var frameSeconds = Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalSeconds;
+            stats?.RecordFrame(frameSeconds, realDelta);
+            options.FrameLog?.Record(host, frameSeconds,
+                hostSeconds: Stopwatch.GetElapsedTime(hostStart, audioStart).TotalSeconds,
+                audioSeconds: Stopwatch.GetElapsedTime(audioStart, audioEnd).TotalSeconds,
+                swapSeconds: Stopwatch.GetElapsedTime(swapStart, frameEnd).TotalSeconds,
+                waitSeconds: waited);
             if (lastFrame) break;
+            var waitStart = Stopwatch.GetTimestamp();
             Pace(host, input, ref nextSlot);
+            waited = Stopwatch.GetElapsedTime(waitStart).TotalSeconds;
         }
         if (options.ScreenshotPath is not null && !screenshotWritten && exitCode == ExitOk)
         {

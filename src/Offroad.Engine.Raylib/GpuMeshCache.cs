@@ -8,8 +8,9 @@ namespace Offroad.Engine.Raylib;
 
 /// <summary>
 /// Copies of engine meshes on the GPU, made on first draw and again when a mesh's version changes.
-/// Each is prepared for flat shading (face normals on the corner GL takes them from); meshes with
-/// more vertices than 16-bit indices reach are uploaded as several chunks.
+/// Each is prepared for flat shading (face normals on the corner GL takes them from) with corners
+/// shared wherever flat shading allows; meshes with more vertices than 16-bit indices reach are
+/// uploaded as several chunks.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -65,7 +66,7 @@ internal sealed class GpuMeshCache : IDisposable
     private static RlMesh[] Upload(Mesh mesh)
     {
         if (mesh.TriangleCount == 0) return [];
-        var parts = MeshChunks.Split(FlatShading.ForLastCorner(mesh));
+        var parts = MeshChunks.Split(FlatShading.ForLastCornerCompact(mesh));
         var result = new RlMesh[parts.Count];
         for (var p = 0; p < parts.Count; p++) result[p] = UploadOne(parts[p]);
         return result;

@@ -29,6 +29,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly RlMaterial _textured;
     private readonly RlTexture _white;
     private readonly EngineMaterial _fallback = new("default") { Color = new Color(0.7f, 0.7f, 0.7f) };
+    // About a tenth of a busy track view (6,000 triangles): often enough for the rasteriser's workers to keep
+    // pace, seldom enough that each hand-over's set-up stays small. 3,000 and 12,000 measured slower.
+    private readonly SubmissionBudget _handOver = new(6000);
     private readonly List<MeshRenderer> _transparent = [];
     private readonly Comparison<MeshRenderer> _farthestFirst;
     private readonly List<StaticBatch> _batchOrder = [];
@@ -118,6 +121,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
 
         Begin3D(view, projection);
+        // The clear and the sky can be filled while the scenery is still being submitted.
+        GlFlush.Now();
+        _handOver.Reset();
         var sun = host.Rendering.Sun;
         var lightDirection = sun is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : sun.Transform.Forward;
         var lightColor = sun is null ? new Vector3(0.6f) : sun.Color.ToVector3() * sun.Intensity;
@@ -184,6 +190,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             Raylib_cs.Raylib.DrawMesh(chunk, rl, transposed);
             DrawCalls++;
+            if (_handOver.Add(chunk.TriangleCount)) GlFlush.Now();
         }
     }
 

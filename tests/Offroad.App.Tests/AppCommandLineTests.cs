@@ -214,6 +214,17 @@ public sealed partial class AppCommandLineTests : IDisposable
         Assert.Equal(0, Run("--headless", "--seconds", "2", "--data-dir", _dir, "--input-script", script).Code);
     }
 
+    [Fact]
+    public void AFrameLogThatCannotBeWrittenFailsTheRunAndSaysWhere()
+    {
+        var path = Path.Combine(_dir, "no-such-folder", "frames.csv");
+        var (code, output, error) = Run("--headless", "--seconds", "0.5", "--stats", "--data-dir", _dir, "--frame-log", path);
+        Assert.Equal(1, code);
+        Assert.Contains($"The frame log could not be written to {path}", error);
+        // The rest of the run's report is still given.
+        Assert.Matches(StatsLine(), output.Trim());
+    }
+
     /// <summary>
     /// A second copy on a folder another copy is using stops before touching anything (its log,
     /// its store) and says why; once the first has gone, the folder is free again.

@@ -1,6 +1,6 @@
 namespace Offroad.App.Tests;
 
-/// <summary>The README's input-script example is run as written, so it cannot drift from the game.</summary>
+/// <summary>The README's examples are run as written, so they cannot drift from the game.</summary>
 public sealed class ReadmeExampleTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "offroad-readme-" + Guid.NewGuid().ToString("N"));
@@ -11,13 +11,18 @@ public sealed class ReadmeExampleTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    /// <summary>The first fenced block under the README's "Input scripts" heading.</summary>
-    private static string InputScriptExample()
+    private static string[] ReadmeLines()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "README.md"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        var lines = File.ReadAllLines(Path.Combine(dir!.FullName, "README.md"));
+        return File.ReadAllLines(Path.Combine(dir!.FullName, "README.md"));
+    }
+
+    /// <summary>The first fenced block under the README's "Input scripts" heading.</summary>
+    private static string InputScriptExample()
+    {
+        var lines = ReadmeLines();
         var section = Array.FindIndex(lines, l => l.Trim() == "## Input scripts");
         Assert.True(section >= 0, "the README has no input-script section");
         var open = Array.FindIndex(lines, section, l => l.StartsWith("```", StringComparison.Ordinal));
@@ -43,5 +48,42 @@ public sealed class ReadmeExampleTests : IDisposable
         Assert.DoesNotContain("no active object", log);
         Assert.DoesNotContain("Input script line", log);
         Assert.Contains("scene track", log);
+    }
+
+    [Fact]
+    public void TheReadmeFrameLogExampleWritesARowPerFrameWithItsPhysicsSteps()
+    {
+        var lines = ReadmeLines();
+        var section = Array.FindIndex(lines, l => l.Trim() == "## Frame log");
+        Assert.True(section >= 0, "the README has no frame-log section");
+        var command = Array.Find(lines[section..], l => l.Contains("--frame-log", StringComparison.Ordinal) && l.Contains(" -- ", StringComparison.Ordinal));
+        Assert.NotNull(command);
+        Directory.CreateDirectory(_dir);
+        var file = Path.Combine(_dir, "frames.csv");
+        var args = command![(command.IndexOf(" -- ", StringComparison.Ordinal) + 4)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(a => a == "frames.csv" ? file : a)
+            .Concat(["--data-dir", _dir])
+            .ToArray();
+
+        var error = new StringWriter();
+        Assert.Equal(0, Program.Run(args, new StringWriter(), error));
+
+        var rows = File.ReadAllLines(file);
+        Assert.Equal(Offroad.Engine.FrameLog.Header, rows[0]);
+        var columns = rows[0].Split(',');
+        var table = rows[1..].Select(r => r.Split(',')).ToArray();
+        Assert.All(table, r => Assert.Equal(columns.Length, r.Length));
+        // 3 s at 60 frames a second, with a 0.02 s physics step: 180 frames, 150 steps, never two in one frame.
+        Assert.Equal(180, table.Length);
+        Assert.Equal(Enumerable.Range(0, 180).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), table.Select(r => r[0]));
+        var steps = Array.IndexOf(columns, "physics_steps");
+        Assert.Equal(150, table.Sum(r => int.Parse(r[steps], System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.All(table, r => Assert.InRange(int.Parse(r[steps], System.Globalization.CultureInfo.InvariantCulture), 0, 1));
+        var time = Array.IndexOf(columns, "time_s");
+        Assert.Equal(3.0, double.Parse(table[^1][time], System.Globalization.CultureInfo.InvariantCulture), 3);
+        // The first frame of a level compiles much of the game.
+        Assert.True(long.Parse(table[0][Array.IndexOf(columns, "jit_methods")], System.Globalization.CultureInfo.InvariantCulture) > 0);
+        Assert.Contains("frame log", error.ToString());
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Offroad.Engine.Audio;
 using Offroad.Engine.Diagnostics;
@@ -71,6 +72,8 @@ public sealed class GameHost : IDisposable
     public RenderWorld Rendering { get; }
     public AudioSystem Audio { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
+    /// <summary>Where the last frame's time went (physics steps, drawing).</summary>
+    public FramePhases Phases { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>The drawing backend; none when headless.</summary>
@@ -178,6 +181,7 @@ public sealed class GameHost : IDisposable
         _current = this;
         MainThread.Drain(Log);
         Time.BeginFrame(realDelta);
+        Phases.Reset();
         FrameStarting?.Invoke(this);
         Input.BeginFrame(Time.UnscaledDeltaTime);
         Ui.ProcessInput();
@@ -192,7 +196,12 @@ public sealed class GameHost : IDisposable
         Audio.Advance(Time.UnscaledDeltaTime);
 
         Rendering.Update();
-        Renderer?.Render(this);
+        if (Renderer is { } renderer)
+        {
+            var drawStart = Stopwatch.GetTimestamp();
+            renderer.Render(this);
+            Phases.DrawTicks = Stopwatch.GetTimestamp() - drawStart;
+        }
         Audio.ClearOneShots();
 
         Routines.Step(endOfFrame: true);
@@ -209,6 +218,7 @@ public sealed class GameHost : IDisposable
         // A long hitch must not snowball into ever more catch-up steps.
         var maxSteps = (int)Math.Ceiling(Time.MaximumDeltaTime / step) + 1;
         var steps = 0;
+        var physicsStart = Stopwatch.GetTimestamp();
         while (_fixedAccumulator >= step && steps < maxSteps)
         {
             _fixedAccumulator -= step;
@@ -227,6 +237,8 @@ public sealed class GameHost : IDisposable
         }
         if (steps == maxSteps) _fixedAccumulator = Math.Min(_fixedAccumulator, step);
         Physics.Interpolate((float)(_fixedAccumulator / step));
+        Phases.PhysicsSteps = steps;
+        Phases.PhysicsTicks = Stopwatch.GetTimestamp() - physicsStart;
     }
 
     private void ProcessDestroys()

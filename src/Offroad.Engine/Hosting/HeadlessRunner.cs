@@ -14,7 +14,7 @@ public static class HeadlessRunner
     /// Runs frames until the game quits or, when <paramref name="seconds"/> is given, that much game
     /// time has passed; returns the number of frames run.
     /// </summary>
-    public static int Run(GameHost host, double? seconds, FrameStats? stats = null)
+    public static int Run(GameHost host, double? seconds, FrameStats? stats = null, FrameLog? frameLog = null)
     {
         // Counting frames, not adding up time, keeps the end exact: 3 s is 180 frames.
         var frameLimit = seconds is { } s ? (long)Math.Round(s / FrameSeconds) : long.MaxValue;
@@ -24,7 +24,9 @@ public static class HeadlessRunner
             var start = Stopwatch.GetTimestamp();
             host.Frame(FrameSeconds);
             frames++;
-            stats?.RecordFrame(Stopwatch.GetElapsedTime(start).TotalSeconds, FrameSeconds);
+            var took = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            stats?.RecordFrame(took, FrameSeconds);
+            frameLog?.Record(host, took, took);
         }
         return frames;
     }
