@@ -34,14 +34,14 @@ public static class MenuScene
         camera.AddComponent(new Camera { FieldOfView = 42f, NearClipPlane = 0.2f, FarClipPlane = 120f });
         var gesture = camera.AddComponent(new GestureCameraController { target = focus });
 
-        var canvas = UiBuilder.Canvas(host);
+        var canvas = UiBuilder.Canvas(host, MainMenuNames.Canvas);
         // Every control stays in the window however narrow or tall it is.
         canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var menu = new MenuManager { garage3d = garageRoot, gestureCamera = gesture };
         var display = new CarPropertyDisplay();
         var ui = new MenuUi(canvas, art);
 
-        var panels = host.CreateObject("PanelManager", canvas.Transform).AddComponent(new PanelManager());
+        var panels = host.CreateObject(MainMenuNames.PanelStack, canvas.Transform).AddComponent(new PanelManager());
         menu.panelManager = panels;
 
         ui.BuildMainMenu(menu, display, trucks);
@@ -50,7 +50,7 @@ public static class MenuScene
         ui.BuildNotices(menu);
 
         // The garage shows whenever the menu opens; the level list hides it while it is open.
-        host.CreateObject("GarageGate", canvas.Transform).AddComponent(new GarageEnableDisable { garage3D = garageRoot });
+        host.CreateObject(MainMenuNames.GarageGate, canvas.Transform).AddComponent(new GarageEnableDisable { garage3D = garageRoot });
         canvas.GameObject.AddComponent(menu);
         canvas.GameObject.AddComponent(display);
         Services.MenuServices.Build(host);
@@ -77,23 +77,23 @@ public static class MenuScene
 
         public void BuildMainMenu(MenuManager menu, CarPropertyDisplay display, GameObject[] trucks)
         {
-            var main = Panel("MainMenu");
+            var main = Panel(MainMenuNames.Panel);
             BuildTopBar(main, menu);
 
             // The truck's card: name, stat bars, income and price.
             var card = Card(main, "CarCard").At(UiAnchor.Left, 36, 10, 360, 330);
-            var carName = UiBuilder.Text(card, "CarName", "", 34, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 28, 22, 310, 44);
+            var carName = UiBuilder.Text(card, MainMenuNames.CarName, "", 34, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 28, 22, 310, 44);
             UiBuilder.Text(card, "PowerLabel", "POWER", 20, SoftInk, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 28, 84, 200, 26);
             display.power = Bars(card, "PowerBars", 114);
             UiBuilder.Text(card, "SpeedLabel", "SPEED", 20, SoftInk, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 28, 158, 200, 26);
             display.speed = Bars(card, "SpeedBars", 188);
             UiBuilder.Text(card, "IncomeLabel", "COIN INCOME", 20, SoftInk, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 28, 238, 200, 26);
             UiBuilder.Image(card, "IncomeCoin", art[ArtIcon.Coin]).At(UiAnchor.TopLeft, 28, 270, 36, 36);
-            display.coinIncome = UiBuilder.Text(card, "CoinIncomeText", "1X", 30, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 72, 268, 120, 40);
+            display.coinIncome = UiBuilder.Text(card, MainMenuNames.CoinIncomeText, "1X", 30, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 72, 268, 120, 40);
 
             // Car buttons along the bottom with the arrows either side.
             var garage = new GarageManager();
-            var strip = Card(main, "CarButtons").At(UiAnchor.Bottom, -150, -30, 760, 112);
+            var strip = Card(main, MainMenuNames.CarButtons).At(UiAnchor.Bottom, -150, -30, 760, 112);
             var group = UiBuilder.ToggleGroup(strip, "CarToggleGroup");
             for (var car = 0; car < trucks.Length; car++)
             {
@@ -102,7 +102,7 @@ public static class MenuScene
                 var toggle = CarButton(strip, group, car, truck);
                 var trigger = toggle.GameObject.AddComponent(new ToggleEventTrigger
                 {
-                    lockImage = toggle.Transform.Find("Lock")?.GameObject,
+                    lockImage = toggle.Transform.Find(MainMenuNames.CarLock)?.GameObject,
                 });
                 trigger.onTrueValue?.AddListener(() => garage.SelectCar(index));
                 trigger.onTrueValue?.AddListener(() => carName.Content = truck.Model);
@@ -117,25 +117,25 @@ public static class MenuScene
                     coinIncome = truck.CoinIncome,
                 }));
             }
-            UiBuilder.IconButton(strip, "ArrowLeft", art[ArtIcon.ArrowLeft], () => garage.SelectCarL(), UiColors.Accent, 64, 32).At(UiAnchor.Left, -78, 0, 64, 64);
-            UiBuilder.IconButton(strip, "ArrowRight", art[ArtIcon.ArrowRight], () => garage.SelectCarR(), UiColors.Accent, 64, 32).At(UiAnchor.Right, 78, 0, 64, 64);
+            UiBuilder.IconButton(strip, MainMenuNames.ArrowLeft, art[ArtIcon.ArrowLeft], () => garage.SelectCarL(), UiColors.Accent, 64, 32).At(UiAnchor.Left, -78, 0, 64, 64);
+            UiBuilder.IconButton(strip, MainMenuNames.ArrowRight, art[ArtIcon.ArrowRight], () => garage.SelectCarR(), UiColors.Accent, 64, 32).At(UiAnchor.Right, 78, 0, 64, 64);
 
             // Owned car: on to the level list. Not owned: the price and the buy button instead.
-            var next = UiBuilder.Button(main, "NextButton", "NEXT", null, UiColors.Positive, 22, 36).At(UiAnchor.BottomRight, -36, -30, 250, 96);
+            var next = UiBuilder.Button(main, MainMenuNames.NextButton, "NEXT", null, UiColors.Positive, 22, 36).At(UiAnchor.BottomRight, -36, -30, 250, 96);
             next.onClick.AddListener(() => OpenLevelSelect(menu));
             garage.nextButton = next;
 
-            var locked = Card(main, "CarLockedPanel", DarkCard).At(UiAnchor.BottomRight, -36, -140, 250, 200);
+            var locked = Card(main, MainMenuNames.CarLockedPanel, DarkCard).At(UiAnchor.BottomRight, -36, -140, 250, 200);
             UiBuilder.Image(locked, "LockIcon", art[ArtIcon.Lock], Color.White).At(UiAnchor.TopLeft, 22, 20, 44, 44);
             UiBuilder.Text(locked, "LockedLabel", "LOCKED", 24, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 76, 22, 160, 40);
             UiBuilder.Image(locked, "PriceCoin", art[ArtIcon.Coin]).At(UiAnchor.TopLeft, 22, 78, 36, 36);
-            garage.priceText = UiBuilder.Text(locked, "PriceText", "0", 32, UiColors.Gold, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 66, 76, 170, 40);
-            UiBuilder.Button(locked, "BuyButton", "BUY", () => garage.BuyCarPressed(), UiColors.Accent, 18, 32).At(UiAnchor.Bottom, 0, -18, 206, 64);
+            garage.priceText = UiBuilder.Text(locked, MainMenuNames.PriceText, "0", 32, UiColors.Gold, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 66, 76, 170, 40);
+            UiBuilder.Button(locked, MainMenuNames.BuyButton, "BUY", () => garage.BuyCarPressed(), UiColors.Accent, 18, 32).At(UiAnchor.Bottom, 0, -18, 206, 64);
             garage.carLockedPanel = locked.GameObject;
 
             // Two cross-promotion buttons of the publisher; they lead nowhere on this build.
-            UiBuilder.Button(main, "DownloadLeftGame", "MORE", () => menu.DownloadLeftGamePressed(), Color.FromHex("#3FA9F5"), 14, 20).At(UiAnchor.TopLeft, 36, 122, 110, 44).Hidden();
-            UiBuilder.Button(main, "DownloadRightGame", "MORE", () => menu.DownloadRightGamePressed(), Color.FromHex("#3FA9F5"), 14, 20).At(UiAnchor.TopLeft, 156, 122, 110, 44).Hidden();
+            UiBuilder.Button(main, MainMenuNames.DownloadLeftGame, "MORE", () => menu.DownloadLeftGamePressed(), Color.FromHex("#3FA9F5"), 14, 20).At(UiAnchor.TopLeft, 36, 122, 110, 44).Hidden();
+            UiBuilder.Button(main, MainMenuNames.DownloadRightGame, "MORE", () => menu.DownloadRightGamePressed(), Color.FromHex("#3FA9F5"), 14, 20).At(UiAnchor.TopLeft, 156, 122, 110, 44).Hidden();
 
             main.GameObject.AddComponent(garage);
         }
@@ -144,7 +144,7 @@ public static class MenuScene
         {
             var coins = Card(parent, "CoinsPill", DarkCard, 32).At(UiAnchor.TopLeft, 36, 28, 230, 64);
             UiBuilder.Image(coins, "Coin", art[ArtIcon.Coin]).At(UiAnchor.Left, 12, 0, 44, 44);
-            menu.totalCoins = UiBuilder.Text(coins, "TotalCoins", "0", 32, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.Left, 66, 0, 150, 50);
+            menu.totalCoins = UiBuilder.Text(coins, MainMenuNames.TotalCoins, "0", 32, Color.White, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.Left, 66, 0, 150, 50);
 
             var title = UiBuilder.Text(parent, "Title", Scenes.BootScene.GameTitle, 40, Color.White, UiTextAlign.MiddleCenter, bold: true).At(UiAnchor.Top, 0, 30, 600, 60);
             title.ShadowColor = Color.FromHex("#00000080");
@@ -152,9 +152,9 @@ public static class MenuScene
             var x = -36f;
             foreach (var (name, icon, action) in new (string, ArtIcon, Action)[]
                      {
-                         ("SettingsButton", ArtIcon.Settings, () => { menu.SettingsPressed(); OpenByName("Settings", menu); }),
-                         ("AchievementsButton", ArtIcon.StarFilled, menu.AchievementsPressed),
-                         ("LeaderboardButton", ArtIcon.Trophy, menu.ScoresPressed),
+                         (MainMenuNames.SettingsButton, ArtIcon.Settings, () => { menu.SettingsPressed(); OpenByName(SettingsNames.Panel, menu); }),
+                         (MainMenuNames.AchievementsButton, ArtIcon.StarFilled, menu.AchievementsPressed),
+                         (MainMenuNames.LeaderboardButton, ArtIcon.Trophy, menu.ScoresPressed),
                      })
             {
                 UiBuilder.IconButton(parent, name, art[icon], action, DarkCard, 64, 20).At(UiAnchor.TopRight, x, 28, 64, 64);
@@ -162,7 +162,7 @@ public static class MenuScene
             }
 
             // Rewarded video: hidden until the video service has one to show.
-            var video = UiBuilder.IconButton(parent, "VideoButton", art[ArtIcon.Video], menu.WatchVideoPressed, UiColors.Sky, 76, 22)
+            var video = UiBuilder.IconButton(parent, MainMenuNames.VideoButton, art[ArtIcon.Video], menu.WatchVideoPressed, UiColors.Sky, 76, 22)
                 .At(UiAnchor.TopRight, x - 10, 24, 76, 76);
             var gold = UiBuilder.Image(video, "VideoTimerGold", art[ArtIcon.Coin]).At(UiAnchor.BottomRight, 10, 10, 30, 30);
             var timer = UiBuilder.Text(video, "VideoTimerText", "00:30", 18, Color.White, bold: true).At(UiAnchor.Bottom, 0, 22, 80, 24);
@@ -174,7 +174,7 @@ public static class MenuScene
 
         public void BuildLevelSelect(MenuManager menu, IReadOnlyList<MenuLevel> levels)
         {
-            var panel = Panel("LevelSelect", startClosed: true);
+            var panel = Panel(LevelListNames.Panel, startClosed: true);
             var levelPanel = panel.GetComponent<UiPanel>()!;
             levelPanel.onOpened.AddListener(menu.LevelSelectionPressed);
             levelPanel.onClosed.AddListener(menu.LevelSelectionBackPressed);
@@ -186,7 +186,7 @@ public static class MenuScene
             const float cardSpacing = 305f;
             // Cards start where the list's scroll rule centres the selected one.
             const float firstCard = 123f;
-            var scroll = UiBuilder.ScrollView(panel, "LevelScroll", new Vector2(firstCard + cardSpacing * levels.Count + 160, 470), horizontal: true, vertical: false)
+            var scroll = UiBuilder.ScrollView(panel, LevelListNames.Scroll, new Vector2(firstCard + cardSpacing * levels.Count + 160, 470), horizontal: true, vertical: false)
                 .At(UiAnchor.Top, 0, 112, 1280, 470);
             var content = scroll.Content!;
             var levelManager = new LevelManager { levelScrollContent = content };
@@ -212,7 +212,7 @@ public static class MenuScene
             }
 
             // The stats card hangs under the selected level's card.
-            var stats = Card(content, "StatsMain", DarkCard);
+            var stats = Card(content, LevelListNames.StatsCard, DarkCard);
             stats.RectTransform.AnchorMin = new Vector2(0.5f, 1f);
             stats.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
             stats.RectTransform.Pivot = new Vector2(0.5f, 0f);
@@ -223,10 +223,10 @@ public static class MenuScene
             levelManager.statsMainStars2Text = StatRow(stats, 2, 58);
             levelManager.statsMainStars1Text = StatRow(stats, 1, 98);
             UiBuilder.Text(stats, "BestLabel", "BEST", 22, UiColors.Gold, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 18, 140, 100, 34);
-            levelManager.statsMainYourBestText = UiBuilder.Text(stats, "YourBestText", "----", 26, Color.White, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.TopRight, -18, 140, 130, 34);
+            levelManager.statsMainYourBestText = UiBuilder.Text(stats, LevelListNames.YourBestText, "----", 26, Color.White, UiTextAlign.MiddleRight, bold: true).At(UiAnchor.TopRight, -18, 140, 130, 34);
 
-            UiBuilder.IconButton(panel, "LevelBackButton", art[ArtIcon.ArrowLeft], menu.CloseLastOpenedPanel, DarkCard, 80, 22).At(UiAnchor.BottomLeft, 36, -30, 80, 80);
-            var play = UiBuilder.Button(panel, "PlayButton", "PLAY", menu.PlayPressed, UiColors.Positive, 22, 40).At(UiAnchor.BottomRight, -36, -30, 280, 96);
+            UiBuilder.IconButton(panel, LevelListNames.BackButton, art[ArtIcon.ArrowLeft], menu.CloseLastOpenedPanel, DarkCard, 80, 22).At(UiAnchor.BottomLeft, 36, -30, 80, 80);
+            var play = UiBuilder.Button(panel, LevelListNames.PlayButton, "PLAY", menu.PlayPressed, UiColors.Positive, 22, 40).At(UiAnchor.BottomRight, -36, -30, 280, 96);
             UiBuilder.Image(play, "PlayIcon", art[ArtIcon.Play], Color.White).At(UiAnchor.Left, 26, 0, 40, 40);
             levelManager.nextButton = play;
             panel.GameObject.AddComponent(levelManager);
@@ -234,16 +234,16 @@ public static class MenuScene
 
         public void BuildSettings(MenuManager menu)
         {
-            var panel = Dialog("Settings", "SETTINGS", 560, 380);
+            var panel = Dialog(SettingsNames.Panel, "SETTINGS", 560, 380);
             UiBuilder.Image(panel, "MusicIcon", art[ArtIcon.MusicNote], UiColors.Ink).At(UiAnchor.TopLeft, 48, 120, 48, 48);
             UiBuilder.Text(panel, "MusicLabel", "Music", 30, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 110, 120, 200, 48);
-            var music = UiBuilder.Toggle(panel, "MusicToggle", true).At(UiAnchor.TopRight, -48, 114, 60, 60);
+            var music = UiBuilder.Toggle(panel, SettingsNames.MusicToggle, true).At(UiAnchor.TopRight, -48, 114, 60, 60);
             music.onValueChanged.AddListener(_ => menu.MusicToggle());
             menu.musicToggle = music;
 
             UiBuilder.Image(panel, "SoundIcon", art[ArtIcon.Speaker], UiColors.Ink).At(UiAnchor.TopLeft, 48, 204, 48, 48);
             UiBuilder.Text(panel, "SoundLabel", "Sound", 30, UiColors.Ink, UiTextAlign.MiddleLeft, bold: true).At(UiAnchor.TopLeft, 110, 204, 160, 48);
-            menu.soundSlider = UiBuilder.Slider(panel, "SoundSlider", 0f, 1f, 0.85f, onChanged: menu.SoundSliderChanged).At(UiAnchor.TopRight, -48, 208, 240, 40);
+            menu.soundSlider = UiBuilder.Slider(panel, SettingsNames.SoundSlider, 0f, 1f, 0.85f, onChanged: menu.SoundSliderChanged).At(UiAnchor.TopRight, -48, 208, 240, 40);
 
             CloseButton(panel, menu.CloseLastOpenedPanel);
             // However the panel closes (its X, the back key), the garage camera comes back.
@@ -252,33 +252,33 @@ public static class MenuScene
 
         public void BuildNotices(MenuManager menu)
         {
-            var exit = Dialog("ExitPanel", "LEAVE THE GAME?", 560, 300);
-            UiBuilder.Button(exit, "ExitYesButton", "YES", menu.ExitYesPressed, UiColors.Negative, 18, 30).At(UiAnchor.Bottom, -120, -40, 200, 74);
-            UiBuilder.Button(exit, "ExitNoButton", "NO", () => { menu.ExitNoPressed(); menu.CloseLastOpenedPanel(); }, UiColors.Positive, 18, 30).At(UiAnchor.Bottom, 120, -40, 200, 74);
+            var exit = Dialog(MenuDialogNames.ExitPanel, "LEAVE THE GAME?", 560, 300);
+            UiBuilder.Button(exit, MenuDialogNames.ExitYesButton, "YES", menu.ExitYesPressed, UiColors.Negative, 18, 30).At(UiAnchor.Bottom, -120, -40, 200, 74);
+            UiBuilder.Button(exit, MenuDialogNames.ExitNoButton, "NO", () => { menu.ExitNoPressed(); menu.CloseLastOpenedPanel(); }, UiColors.Positive, 18, 30).At(UiAnchor.Bottom, 120, -40, 200, 74);
 
-            var coins = Dialog("YouDontHaveEnoughCoinsPanel", "NOT ENOUGH COINS", 560, 340);
+            var coins = Dialog(MenuDialogNames.NotEnoughCoinsPanel, "NOT ENOUGH COINS", 560, 340);
             UiBuilder.Image(coins, "CoinIcon", art[ArtIcon.Coin]).At(UiAnchor.Top, 0, 104, 64, 64);
             UiBuilder.Text(coins, "Message", "Finish levels to collect more coins.", 24, SoftInk).At(UiAnchor.Top, 0, 176, 480, 40);
-            UiBuilder.Button(coins, "OkButton", "OK", menu.CloseLastOpenedPanel, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, 0, -34, 200, 70);
+            UiBuilder.Button(coins, MenuDialogNames.OkButton, "OK", menu.CloseLastOpenedPanel, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, 0, -34, 200, 70);
             menu.youDontHaveEnoughCoinsPanel = coins.GetComponentInParent<UiPanel>();
 
-            var reward = Dialog("VideoRewardedCongratsPanel", "+500 COINS", 520, 300);
+            var reward = Dialog(MenuDialogNames.VideoRewardPanel, "+500 COINS", 520, 300);
             UiBuilder.Image(reward, "CoinIcon", art[ArtIcon.Coin]).At(UiAnchor.Top, 0, 104, 72, 72);
-            UiBuilder.Button(reward, "OkButton", "GREAT", menu.CloseLastOpenedPanel, UiColors.Positive, 18, 30).At(UiAnchor.Bottom, 0, -34, 220, 70);
+            UiBuilder.Button(reward, MenuDialogNames.OkButton, "GREAT", menu.CloseLastOpenedPanel, UiColors.Positive, 18, 30).At(UiAnchor.Bottom, 0, -34, 220, 70);
             menu.videoRewardedCongratsPanel = reward.GetComponentInParent<UiPanel>();
 
-            var track = Dialog("DoYouWantToBuyTrackPanel", "UNLOCK THIS TRACK?", 560, 300);
-            UiBuilder.Button(track, "BuyTrackYes", "YES", menu.OpenYouDontHaveEnoughCoinsPanelFromTrack, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, -120, -40, 200, 74);
-            UiBuilder.Button(track, "BuyTrackNo", "NO", menu.CloseLastOpenedPanel, UiColors.Field, 18, 30, UiColors.Ink).At(UiAnchor.Bottom, 120, -40, 200, 74);
+            var track = Dialog(MenuDialogNames.BuyTrackPanel, "UNLOCK THIS TRACK?", 560, 300);
+            UiBuilder.Button(track, MenuDialogNames.BuyTrackYes, "YES", menu.OpenYouDontHaveEnoughCoinsPanelFromTrack, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, -120, -40, 200, 74);
+            UiBuilder.Button(track, MenuDialogNames.BuyTrackNo, "NO", menu.CloseLastOpenedPanel, UiColors.Field, 18, 30, UiColors.Ink).At(UiAnchor.Bottom, 120, -40, 200, 74);
             menu.doYouWantToBuyTrackPanel = track.GetComponentInParent<UiPanel>();
 
             // The cloud-save panel of the phone build; there is no cloud save, so it stays hidden.
-            menu.gameDataCloudPanelForIOS = Card(canvas, "GameDataCloudPanel").At(UiAnchor.Center, 0, 0, 400, 200).GameObject;
+            menu.gameDataCloudPanelForIOS = Card(canvas, MenuDialogNames.CloudPanel).At(UiAnchor.Center, 0, 0, 400, 200).GameObject;
         }
 
         // ---- pieces ----
 
-        private static void OpenLevelSelect(MenuManager menu) => OpenByName("LevelSelect", menu);
+        private static void OpenLevelSelect(MenuManager menu) => OpenByName(LevelListNames.Panel, menu);
 
         private static void OpenByName(string name, MenuManager menu)
         {
@@ -297,15 +297,15 @@ public static class MenuScene
         private Image Dialog(string name, string heading, float width, float height)
         {
             var root = Panel(name, startClosed: true);
-            UiBuilder.Panel(root, "Shade", UiColors.Shade).Fill();
-            var card = Card(root, "Card").At(UiAnchor.Center, 0, 0, width, height);
+            UiBuilder.Panel(root, MenuDialogNames.Shade, UiColors.Shade).Fill();
+            var card = Card(root, MenuDialogNames.Card).At(UiAnchor.Center, 0, 0, width, height);
             UiBuilder.Panel(card, "Band", UiColors.Accent, 0).TopBand(8);
-            UiBuilder.Text(card, "Heading", heading, 34, UiColors.Ink, bold: true).At(UiAnchor.Top, 0, 34, width - 60, 50);
+            UiBuilder.Text(card, MenuDialogNames.Heading, heading, 34, UiColors.Ink, bold: true).At(UiAnchor.Top, 0, 34, width - 60, 50);
             return card;
         }
 
         private void CloseButton(Component card, Action onClick) =>
-            UiBuilder.IconButton(card, "CloseButton", art[ArtIcon.Close], onClick, UiColors.Negative, 56, 28).At(UiAnchor.TopRight, 18, -18, 56, 56);
+            UiBuilder.IconButton(card, MenuDialogNames.CloseButton, art[ArtIcon.Close], onClick, UiColors.Negative, 56, 28).At(UiAnchor.TopRight, 18, -18, 56, 56);
 
         private static Image Card(Component parent, string name, Color? color = null, float radius = 22)
         {
@@ -332,7 +332,7 @@ public static class MenuScene
 
         private Toggle CarButton(Component strip, ToggleGroup group, int car, TruckData truck)
         {
-            var toggle = UiBuilder.Toggle(strip, $"CarButton{car}", car == 0, group: group).At(UiAnchor.Left, 26 + car * 144, 0, 128, 84);
+            var toggle = UiBuilder.Toggle(strip, MainMenuNames.CarButton(car), car == 0, group: group).At(UiAnchor.Left, 26 + car * 144, 0, 128, 84);
             var background = toggle.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
             background.RectTransform.Stretch();
             background.Color = UiColors.Field;
@@ -341,14 +341,14 @@ public static class MenuScene
             mark.RectTransform.Stretch(4, 4, 4, 4);
             UiBuilder.Text(toggle, "Number", (car + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34, UiColors.Ink, bold: true).At(UiAnchor.Center, 0, -6, 100, 44);
             UiBuilder.Text(toggle, "Model", truck.Model.ToUpperInvariant(), 14, SoftInk, bold: true).At(UiAnchor.Bottom, 0, -8, 124, 20).BestFit = true;
-            var lockImage = UiBuilder.Image(toggle, "Lock", art[ArtIcon.Lock], UiColors.Ink).At(UiAnchor.TopRight, -6, 6, 28, 28);
+            var lockImage = UiBuilder.Image(toggle, MainMenuNames.CarLock, art[ArtIcon.Lock], UiColors.Ink).At(UiAnchor.TopRight, -6, 6, 28, 28);
             lockImage.RaycastTarget = false;
             return toggle;
         }
 
         private Toggle LevelCard(Component content, ToggleGroup group, int row, MenuLevel level)
         {
-            var toggle = UiBuilder.Toggle(content, $"Level{row + 1}", false, group: group);
+            var toggle = UiBuilder.Toggle(content, LevelListNames.Level(row + 1), false, group: group);
             var background = toggle.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
             background.RectTransform.Stretch();
             background.Color = CardColor;
@@ -362,16 +362,16 @@ public static class MenuScene
             UiBuilder.Text(toggle, "LevelNumber", $"LEVEL {row + 1}", 34, UiColors.Ink, bold: true).At(UiAnchor.Top, 0, 24, 240, 46);
             UiBuilder.Text(toggle, "TrackName", level.TrackName, 22, UiColors.Ink).At(UiAnchor.Top, 0, 74, 240, 32).BestFit = true;
 
-            var block = UiBuilder.Rect(toggle, "Block").At(UiAnchor.Bottom, 0, -30, 220, 80);
-            var stars = UiBuilder.Rect(block, "Stars").Fill();
+            var block = UiBuilder.Rect(toggle, LevelListNames.Block).At(UiAnchor.Bottom, 0, -30, 220, 80);
+            var stars = UiBuilder.Rect(block, LevelListNames.Stars).Fill();
             for (var s = 1; s <= 3; s++)
             {
                 var lift = s == 2 ? -12f : 0f;
-                UiBuilder.Image(stars, $"star{s}", art[ArtIcon.StarFilled], Color.FromHex("#55606E")).At(UiAnchor.Center, (s - 2) * 70f, lift, 64, 64);
+                UiBuilder.Image(stars, LevelListNames.Star(s), art[ArtIcon.StarFilled], Color.FromHex("#55606E")).At(UiAnchor.Center, (s - 2) * 70f, lift, 64, 64);
             }
 
             // Locked: the number and track stay legible above; the stars give way to what opens it.
-            var lockOverlay = UiBuilder.Panel(toggle, "Locked", DarkCard, 20).At(UiAnchor.Bottom, 0, -8, 244, 128);
+            var lockOverlay = UiBuilder.Panel(toggle, LevelListNames.Locked, DarkCard, 20).At(UiAnchor.Bottom, 0, -8, 244, 128);
             lockOverlay.RaycastTarget = false;
             UiBuilder.Image(lockOverlay, "LockIcon", art[ArtIcon.Lock], UiColors.Gold).At(UiAnchor.Top, 0, 12, 44, 44);
             var unlock = row == 0 ? "Open from the start" : $"Finish level {row} to unlock";

@@ -13,18 +13,15 @@ namespace Offroad.Content.Services;
 /// </summary>
 public static class MenuServices
 {
-    public const string MoreGamesButtonName = "MoreGamesButton";
-    public const string HotGameButtonName = "HotGameButton";
-
     public static void Build(GameHost host)
     {
-        var main = host.Find("Canvas/MainMenu");
+        var main = host.Find(MainMenuNames.PanelPath);
         if (main is null) host.Log.Error("The menu has no main menu panel: no publisher buttons and no quit dialog on the back key");
         else BuildMainMenuParts(host, main);
 
         // The back key on the main menu brings the game's own exit panel and the quit sheet together:
         // they make one quit screen, the sheet asking in place of the panel's card.
-        var exitObject = host.Find("Canvas/ExitPanel");
+        var exitObject = host.Find(MenuDialogNames.ExitPanelPath);
         var exit = exitObject?.GetComponent<UiPanel>();
         if (exit is null) host.Log.Warning("The menu has no exit panel to pair the quit dialog with");
         else
@@ -32,8 +29,8 @@ public static class MenuServices
             var pairing = exitObject!.AddComponent(new ExitPanelQuitSheet
             {
                 panel = exit,
-                question = host.Find("Canvas/ExitPanel/Card"),
-                panelManager = host.Find("Canvas")?.GetComponent<MenuManager>()?.panelManager,
+                question = host.Find(MenuDialogNames.ExitCardPath),
+                panelManager = host.Find(MainMenuNames.Canvas)?.GetComponent<MenuManager>()?.panelManager,
             });
             exit.onClosed.AddListener(() => QuitGameNormal.Instance?.UnShowUI());
             exit.onOpened.AddListener(() =>
@@ -45,7 +42,7 @@ public static class MenuServices
             });
         }
 
-        var settings = host.Find("Canvas/Settings/Card");
+        var settings = host.Find(SettingsNames.CardPath);
         if (settings is null) host.Log.Warning("The menu has no settings card: no sign-in panel");
         else SignInPanelView.Build(settings.Transform);
     }
@@ -56,9 +53,9 @@ public static class MenuServices
         // while any other panel is open, and then the back key just closes that panel.
         main.AddComponent<RateMoreGame>();
 
-        var more = UiBuilder.Button(main.Transform, MoreGamesButtonName, "MORE GAMES", () => MoreGames.Instance?.moreGameObj?.SetActive(true), UiColors.Sky, 16, 20)
+        var more = UiBuilder.Button(main.Transform, MainMenuNames.MoreGamesButton, "MORE GAMES", () => MoreGames.Instance?.moreGameObj?.SetActive(true), UiColors.Sky, 16, 20)
             .At(UiAnchor.TopLeft, 36, 108, 160, 54);
-        var hot = UiBuilder.Button(main.Transform, HotGameButtonName, null, () => MoreGames.Instance?.ShowLocalAd(), PromoStyle.Card, 14)
+        var hot = UiBuilder.Button(main.Transform, MainMenuNames.HotGameButton, null, () => MoreGames.Instance?.ShowLocalAd(), PromoStyle.Card, 14)
             .At(UiAnchor.TopLeft, 208, 102, 66, 66);
         var (icons, _) = CrossPromotionAsset.Pictures(host);
         UiBuilder.RawImage(hot, "HotGameIcon", icons[0]).Fill(5);

@@ -26,7 +26,7 @@ public sealed class GarageManager : Behaviour
 
     protected override void Start()
     {
-        var canvas = Host.Find("Canvas");
+        var canvas = Host.Find(MainMenuNames.Canvas);
         menuManager = canvas?.GetComponent<MenuManager>();
         carPropertyDisplay = canvas?.GetComponent<CarPropertyDisplay>();
         SaveManager.LoadSelectedCar();

@@ -52,11 +52,11 @@ public sealed class LevelManager : Behaviour
         {
             var stars = Globals.levelStars[i];
             var button = levelList[i].Transform;
-            if (stars >= 0) button.Find("Locked")?.GameObject.SetActive(false);
+            if (stars >= 0) button.Find(LevelListNames.Locked)?.GameObject.SetActive(false);
             for (var s = 1; s <= 3; s++)
             {
                 if (stars < s) continue;
-                var star = button.Find($"Block/Stars/star{s}")?.GameObject.GetComponent<Image>();
+                var star = button.Find(LevelListNames.StarPath(s))?.GameObject.GetComponent<Image>();
                 if (star is not null) star.Color = StarGold;
             }
             if (stars < 0 && levelToggles[i] is { } locked) locked.Interactable = false;

@@ -13,9 +13,6 @@ namespace Offroad.Game.Frontend;
 /// </summary>
 public sealed class PanelManager : Behaviour, IPanelManager
 {
-    public const string ExitPanelName = "ExitPanel";
-    public const string MainMenuPanelName = "MainMenu";
-
     private static PanelManager? m_instance;
 
     public Stack<UiPanel> panelStack { get; } = new();
@@ -138,12 +135,12 @@ public sealed class PanelManager : Behaviour, IPanelManager
         if (panelStack.Count == 0)
         {
             PopupAdManager.ShowPopupAd();
-            OpenPanel(GetByName(ExitPanelName));
+            OpenPanel(GetByName(MenuDialogNames.ExitPanel));
             return;
         }
         SaveManager.SaveSettings();
         ClosePanel(panelStack.Peek());
         pushPanelToStack = false;
-        OpenPanel(panelStack.Count > 0 ? panelStack.Peek() : GetByName(MainMenuPanelName));
+        OpenPanel(panelStack.Count > 0 ? panelStack.Peek() : GetByName(MainMenuNames.Panel));
     }
 }

@@ -26,14 +26,14 @@ public sealed class BackKeyTests
     public void WithNothingOpenTheBackKeyAsksToLeaveAndAgainReturnsToTheMenu()
     {
         using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
 
         Back(scope);
-        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
         Assert.Single(Panels(scope).panelStack);
 
         Back(scope);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
         Assert.Empty(Panels(scope).panelStack);
         Assert.False(scope.Host.QuitRequested);
     }
@@ -43,15 +43,15 @@ public sealed class BackKeyTests
     {
         var store = new MemoryPreferenceStore();
         using var scope = UiDriver.BootToMenu(store);
-        UiDriver.Tap(scope.Host, "NextButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
-        Assert.Equal(["LevelSelect"], OpenPanels(scope));
-        Assert.False(scope.Host.Find("Garage3D") is not null);
+        Assert.Equal([LevelListNames.Panel], OpenPanels(scope));
+        Assert.False(scope.Host.Find(GarageNames.Root) is not null);
 
         AudioManager.Instance.SfxVolume = 0.3f;
         Back(scope);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
-        Assert.NotNull(scope.Host.Find("Garage3D"));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        Assert.NotNull(scope.Host.Find(GarageNames.Root));
 
         using var reader = new GameScope(store);
         SaveManager.LoadSettings();
@@ -62,7 +62,7 @@ public sealed class BackKeyTests
     // started on its own has no sheet, and the panel asks itself.
     [Theory]
     [InlineData(true, "QuitExitButton")]
-    [InlineData(false, "ExitYesButton")]
+    [InlineData(false, MenuDialogNames.ExitYesButton)]
     public void YesOnTheQuitScreenQuits(bool throughTheFirstScene, string yes)
     {
         using var scope = throughTheFirstScene ? UiDriver.BootToMenu(new MemoryPreferenceStore()) : new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));

@@ -3,6 +3,7 @@ using Offroad.Content.Trucks;
 using Offroad.Engine.Storage;
 using Offroad.Engine.UI.Panels;
 using Offroad.Game.Core;
+using Offroad.Game.Frontend;
 using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Frontend;
@@ -36,15 +37,15 @@ public sealed class GarageTests
         StoreCoins(store, Car1Price + coinsOverPrice);
         using var scope = UiDriver.BootToMenu(store);
 
-        UiDriver.Tap(scope.Host, "CarButton1");
+        UiDriver.Tap(scope.Host, MainMenuNames.CarButton(1));
         Assert.Equal(1, Globals.selectedCar);
         Assert.Equal(TruckTable.Trucks[1].CoinIncome, Globals.coinMultiplier);
-        Assert.True(Shown(scope, "CarLockedPanel"));
-        UiDriver.Tap(scope.Host, "BuyButton");
+        Assert.True(Shown(scope, MainMenuNames.CarLockedPanel));
+        UiDriver.Tap(scope.Host, MainMenuNames.BuyButton);
         scope.Run(0.3);
 
         Assert.Equal(bought, Globals.availableCars[1]);
-        Assert.Equal(!bought, IsOpen(scope, "YouDontHaveEnoughCoinsPanel"));
+        Assert.Equal(!bought, IsOpen(scope, MenuDialogNames.NotEnoughCoinsPanel));
         var expectedCoins = bought ? coinsOverPrice : Car1Price + coinsOverPrice;
         Assert.Equal(expectedCoins, Globals.totalCoins);
         Assert.Equal(expectedCoins.ToString(), scope.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.totalCoins!.Content);
@@ -67,7 +68,7 @@ public sealed class GarageTests
         var store = new MemoryPreferenceStore();
         StoreCoins(store, 500);
         using var scope = UiDriver.BootToMenu(store);
-        Assert.False(Shown(scope, "CarLockedPanel"));
+        Assert.False(Shown(scope, MainMenuNames.CarLockedPanel));
         Garage(scope).BuyCarPressed();
         Assert.Equal(500, Globals.totalCoins);
     }
@@ -79,12 +80,12 @@ public sealed class GarageTests
         StoreCoins(disk.Open(), Car1Price + 40);
         using (var first = UiDriver.BootToMenu(disk.Open()))
         {
-            UiDriver.Tap(first.Host, "CarButton1");
-            UiDriver.Tap(first.Host, "BuyButton");
-            UiDriver.Tap(first.Host, "SettingsButton");
+            UiDriver.Tap(first.Host, MainMenuNames.CarButton(1));
+            UiDriver.Tap(first.Host, MainMenuNames.BuyButton);
+            UiDriver.Tap(first.Host, MainMenuNames.SettingsButton);
             first.Run(0.3);
-            UiDriver.Tap(first.Host, "MusicToggle");
-            first.Host.Find("SoundSlider")!.GetComponent<Engine.UI.Slider>()!.Value = 0.4f;
+            UiDriver.Tap(first.Host, SettingsNames.MusicToggle);
+            first.Host.Find(SettingsNames.SoundSlider)!.GetComponent<Engine.UI.Slider>()!.Value = 0.4f;
             // Settings are written when a panel closes through the stack.
             UiDriver.PressKey(first.Host, Engine.Input.Key.Escape);
             first.Run(0.3);
@@ -98,13 +99,13 @@ public sealed class GarageTests
         Assert.True(AudioManager.Instance.isMuted);
         Assert.Equal(0.4f, AudioManager.Instance.SfxVolume, 4);
         Assert.False(second.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.musicToggle!.IsOn);
-        Assert.True(second.Host.Find("ShowroomCar1") is not null);
+        Assert.True(second.Host.Find(GarageNames.ShowroomCar(1)) is not null);
     }
 
     [Theory]
-    [InlineData("ArrowRight", 1, 1)]
-    [InlineData("ArrowRight", 2, 2)]
-    [InlineData("ArrowLeft", 1, 4)]
+    [InlineData(MainMenuNames.ArrowRight, 1, 1)]
+    [InlineData(MainMenuNames.ArrowRight, 2, 2)]
+    [InlineData(MainMenuNames.ArrowLeft, 1, 4)]
     public void TheArrowsMoveTheCarButtonsTheCardAndTheShowroomTogether(string arrow, int presses, int car)
     {
         using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
@@ -113,14 +114,14 @@ public sealed class GarageTests
         Assert.Equal(car, Globals.selectedCar);
         var toggles = Garage(scope).carButtonListToogle;
         Assert.Equal(Enumerable.Range(0, toggles.Count).Select(i => i == car), toggles.Select(t => t.IsOn));
-        Assert.Equal(TruckTable.Trucks[car].Model, scope.Host.Find("CarName")!.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(TruckTable.Trucks[car].Model, scope.Host.Find(MainMenuNames.CarName)!.GetComponent<Engine.UI.Text>()!.Content);
         Assert.Equal(Enumerable.Range(0, toggles.Count).Select(i => i == car), Garage(scope).carProperties.Select(p => p.model!.ActiveSelf));
 
         // The button left behind answers a tap again.
-        UiDriver.Tap(scope.Host, "CarButton0");
+        UiDriver.Tap(scope.Host, MainMenuNames.CarButton(0));
         Assert.Equal(0, Globals.selectedCar);
         Assert.True(toggles[0].IsOn);
-        Assert.Equal(TruckTable.Trucks[0].Model, scope.Host.Find("CarName")!.GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(TruckTable.Trucks[0].Model, scope.Host.Find(MainMenuNames.CarName)!.GetComponent<Engine.UI.Text>()!.Content);
     }
 
     [Fact]
@@ -131,8 +132,8 @@ public sealed class GarageTests
         StoreCoins(store, 0);
         using var scope = UiDriver.BootToMenu(store);
         Globals.totalCoins = Car1Price + 10;
-        UiDriver.Tap(scope.Host, "CarButton1");
-        UiDriver.Tap(scope.Host, "BuyButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.CarButton(1));
+        UiDriver.Tap(scope.Host, MainMenuNames.BuyButton);
 
         Assert.True(Globals.availableCars[1]);
         Assert.Equal(10, Globals.totalCoins);
@@ -149,12 +150,12 @@ public sealed class GarageTests
         var seen = new List<int>();
         for (var i = 0; i < TruckTable.Trucks.Count + 1; i++)
         {
-            UiDriver.Tap(scope.Host, "ArrowRight");
+            UiDriver.Tap(scope.Host, MainMenuNames.ArrowRight);
             seen.Add(Globals.selectedCar);
         }
         Assert.Equal([1, 2, 3, 4, 0, 1], seen);
-        UiDriver.Tap(scope.Host, "ArrowLeft");
-        UiDriver.Tap(scope.Host, "ArrowLeft");
+        UiDriver.Tap(scope.Host, MainMenuNames.ArrowLeft);
+        UiDriver.Tap(scope.Host, MainMenuNames.ArrowLeft);
         Assert.Equal(4, Globals.selectedCar);
     }
 }

@@ -32,7 +32,7 @@ public sealed class LevelListTests
     private static GameScope OpenLevelList(IPreferenceStore store)
     {
         var scope = UiDriver.BootToMenu(store);
-        UiDriver.Tap(scope.Host, "NextButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
         return scope;
     }
@@ -68,11 +68,11 @@ public sealed class LevelListTests
         using var scope = OpenLevelList(Progress((2, 999.5f), (0, Globals.NoBestTime)));
         var list = List(scope);
         Color StarColor(int level, int star) =>
-            list.levelList[level].Transform.Find($"Block/Stars/star{star}")!.GameObject.GetComponent<Image>()!.Color;
+            list.levelList[level].Transform.Find(LevelListNames.StarPath(star))!.GameObject.GetComponent<Image>()!.Color;
         Assert.Equal(LevelManager.StarGold, StarColor(0, 1));
         Assert.Equal(LevelManager.StarGold, StarColor(0, 2));
         Assert.NotEqual(LevelManager.StarGold, StarColor(0, 3));
-        Assert.False(list.levelList[0].Transform.Find("Locked")!.GameObject.ActiveSelf);
+        Assert.False(list.levelList[0].Transform.Find(LevelListNames.Locked)!.GameObject.ActiveSelf);
 
         list.levelList[0].GetComponent<Toggle>()!.IsOn = true;
         Assert.Equal((999.5f).ToString("f2", scope.Host.Services.Culture), list.statsMainYourBestText!.Content);
@@ -95,7 +95,7 @@ public sealed class LevelListTests
     public void PlayLoadsTheChosenTrackThroughTheLoader()
     {
         using var scope = OpenLevelList(Progress((3, 40f), (0, Globals.NoBestTime)));
-        UiDriver.Tap(scope.Host, "PlayButton");
+        UiDriver.Tap(scope.Host, LevelListNames.PlayButton);
         Assert.Equal("track" + Globals.levelToggleTriggers[1].trackNo, Globals.sceneToLoad);
         Assert.Equal("loader", scope.Host.Scenes.ActiveSceneName);
         scope.Run(0.5);

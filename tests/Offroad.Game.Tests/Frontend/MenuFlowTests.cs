@@ -1,6 +1,7 @@
 using Offroad.Content;
 using Offroad.Engine.UI.Panels;
 using Offroad.Game.Core;
+using Offroad.Game.Frontend;
 using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Frontend;
@@ -12,7 +13,7 @@ public sealed class MenuFlowTests
         scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Single(p => p.PanelName == panel).IsOpen;
 
     private static bool LockShown(GameScope scope, int level) =>
-        scope.Host.Find($"Level{level}")!.Transform.Find("Locked")!.GameObject.ActiveSelf;
+        scope.Host.Find(LevelListNames.Level(level))!.Transform.Find(LevelListNames.Locked)!.GameObject.ActiveSelf;
 
     [Theory]
     [InlineData(true)]
@@ -21,15 +22,15 @@ public sealed class MenuFlowTests
     {
         using var scope = UiDriver.BootToMenu();
         var camera = scope.Host.Scenes.FindObjectOfType<Game.Frontend.GestureCameraController>(includeInactive: true)!;
-        UiDriver.Tap(scope.Host, "SettingsButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.SettingsButton);
         scope.Run(0.4);
-        Assert.True(IsOpen(scope, "Settings"));
+        Assert.True(IsOpen(scope, SettingsNames.Panel));
         Assert.False(camera.Enabled);
 
         if (byBackKey) UiDriver.PressKey(scope.Host, Engine.Input.Key.Escape);
-        else UiDriver.Tap(scope.Host, "CloseButton");
+        else UiDriver.Tap(scope.Host, SettingsNames.CloseButton);
         scope.Run(0.4);
-        Assert.False(IsOpen(scope, "Settings"));
+        Assert.False(IsOpen(scope, SettingsNames.Panel));
         Assert.True(camera.Enabled);
     }
 
@@ -37,10 +38,10 @@ public sealed class MenuFlowTests
     public void NextOpensTheLevelListWithOnlyTheFirstLevelOpen()
     {
         using var scope = UiDriver.BootToMenu();
-        UiDriver.Tap(scope.Host, "NextButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.5);
-        Assert.True(IsOpen(scope, "LevelSelect"));
-        Assert.False(IsOpen(scope, "MainMenu"));
+        Assert.True(IsOpen(scope, LevelListNames.Panel));
+        Assert.False(IsOpen(scope, MainMenuNames.Panel));
         Assert.False(LockShown(scope, 1));
         Assert.All(Enumerable.Range(2, 19), level => Assert.True(LockShown(scope, level)));
         Assert.Equal(0, Globals.selectedLevelIndex);

@@ -57,8 +57,8 @@ public sealed class MenuRulesTests
         services.SignedIn = signedIn;
         var signIns = services.SignInRequests;
 
-        UiDriver.Tap(scope.Host, "LeaderboardButton");
-        UiDriver.Tap(scope.Host, "AchievementsButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.LeaderboardButton);
+        UiDriver.Tap(scope.Host, MainMenuNames.AchievementsButton);
 
         Assert.Equal(signedIn ? [Globals.leaderBoardID_Android] : [], services.LeaderboardsShown);
         Assert.Equal(signedIn ? 1 : 0, services.AchievementsShown);
@@ -97,8 +97,8 @@ public sealed class MenuRulesTests
         var store = new MemoryPreferenceStore();
         using var scope = UiDriver.BootToMenu(store);
         var panels = scope.Host.Scenes.FindObjectOfType<PanelManager>(includeInactive: true)!;
-        var list = panels.GetByName("LevelSelect")!;
-        var coins = panels.GetByName("YouDontHaveEnoughCoinsPanel")!;
+        var list = panels.GetByName(LevelListNames.Panel)!;
+        var coins = panels.GetByName(MenuDialogNames.NotEnoughCoinsPanel)!;
         panels.OpenPanel(list);
         panels.OpenPanel(coins);
         Assert.Equal([coins, list], panels.panelStack);

@@ -26,10 +26,10 @@ public sealed class OffroadLoopTests
     private static GameHandler PlaySelectedLevel(GameScope scope)
     {
         var host = scope.Host;
-        UiDriver.Tap(host, "NextButton");
+        UiDriver.Tap(host, MainMenuNames.NextButton);
         scope.Run(0.4);
         var record = Globals.levelToggleTriggers[Globals.selectedLevelIndex];
-        UiDriver.Tap(host, "PlayButton");
+        UiDriver.Tap(host, LevelListNames.PlayButton);
         Assert.True(RunUntil(host, () => host.Scenes.ActiveSceneName == record.SceneName, 2));
         LevelRun.DriveToFinish(host, record);
         var handler = host.Scenes.FindObjectOfType<GameHandler>(includeInactive: true)!;
@@ -55,12 +55,12 @@ public sealed class OffroadLoopTests
         }
 
         using var scope = UiDriver.BootToMenu(store);
-        UiDriver.Tap(scope.Host, "CarButton1");
-        UiDriver.Tap(scope.Host, "BuyButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.CarButton(1));
+        UiDriver.Tap(scope.Host, MainMenuNames.BuyButton);
         scope.Run(0.4);
         Assert.False(Globals.availableCars[1]);
         UiDriver.PressKey(scope.Host, Engine.Input.Key.Escape);
-        UiDriver.Tap(scope.Host, "CarButton0");
+        UiDriver.Tap(scope.Host, MainMenuNames.CarButton(0));
 
         var first = PlaySelectedLevel(scope);
         Assert.InRange(first.starsWon, 1, 3);
@@ -69,13 +69,13 @@ public sealed class OffroadLoopTests
         Assert.Equal(price - 50 + earned, Globals.totalCoins);
 
         // Back in the menu: level 1 shows its stars and best time, level 2 is open and selected.
-        UiDriver.Tap(scope.Host, "NextButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
         var list = scope.Host.Scenes.FindObjectOfType<LevelManager>()!;
         var goldStars = Enumerable.Range(1, 3).Count(s =>
-            list.levelList[0].Transform.Find($"Block/Stars/star{s}")!.GameObject.GetComponent<Image>()!.Color == LevelManager.StarGold);
+            list.levelList[0].Transform.Find(LevelListNames.StarPath(s))!.GameObject.GetComponent<Image>()!.Color == LevelManager.StarGold);
         Assert.Equal(first.starsWon, goldStars);
-        Assert.False(list.levelList[1].Transform.Find("Locked")!.GameObject.ActiveSelf);
+        Assert.False(list.levelList[1].Transform.Find(LevelListNames.Locked)!.GameObject.ActiveSelf);
         Assert.Equal(1, Globals.selectedLevelIndex);
         list.levelList[0].GetComponent<Toggle>()!.IsOn = true;
         Assert.Equal(Globals.levelBestTimes[0].ToString("f2", scope.Host.Services.Culture), list.statsMainYourBestText!.Content);
@@ -84,8 +84,8 @@ public sealed class OffroadLoopTests
         scope.Run(0.4);
 
         // The coins now buy the second truck, which then earns twice as much per coin.
-        UiDriver.Tap(scope.Host, "CarButton1");
-        UiDriver.Tap(scope.Host, "BuyButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.CarButton(1));
+        UiDriver.Tap(scope.Host, MainMenuNames.BuyButton);
         Assert.True(Globals.availableCars[1]);
         Assert.Equal(earned - 50, Globals.totalCoins);
         var second = PlaySelectedLevel(scope);

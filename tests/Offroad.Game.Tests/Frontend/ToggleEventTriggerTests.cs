@@ -100,9 +100,9 @@ public sealed class ToggleEventTriggerTests
         var buttons = scope.Host.Scenes.FindObjectOfType<LevelManager>(includeInactive: true)!.levelList.Select(b => b.GetComponent<ToggleEventTrigger>()!).ToList();
         Assert.Equal(rows.Count, buttons.Count);
 
-        UiDriver.Tap(scope.Host, "NextButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
-        UiDriver.Tap(scope.Host, "PlayButton");
+        UiDriver.Tap(scope.Host, LevelListNames.PlayButton);
         scope.Run(1);
         Assert.StartsWith("track", scope.Host.Scenes.ActiveSceneName);
         Assert.All(buttons, b => Assert.False(b.IsAlive));

@@ -5,6 +5,7 @@ using Offroad.Engine.Input;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
 using Offroad.Engine.UI.Panels;
+using Offroad.Game.Frontend;
 using Offroad.Game.Platform;
 using Offroad.Game.Services;
 using Offroad.Game.Tests.Core;
@@ -148,11 +149,11 @@ public sealed class MenuBackKeyTests
         Assert.False(QuitShown);
 
         Back(scope);
-        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
         Assert.True(QuitShown);
 
         Back(scope);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
         Assert.False(QuitShown);
         Assert.False(scope.Host.QuitRequested);
     }
@@ -165,15 +166,15 @@ public sealed class MenuBackKeyTests
         UiDriver.Tap(scope.Host, "QuitCloseButton");
         scope.Run(0.4);
         Assert.False(QuitShown);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
 
         // The back key still asks again afterwards.
         Back(scope);
-        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
         Assert.True(QuitShown);
     }
 
-    private static bool ExitQuestionShown(GameScope scope) => scope.Host.Find("Canvas/ExitPanel/Card")?.ActiveInHierarchy == true;
+    private static bool ExitQuestionShown(GameScope scope) => scope.Host.Find(MenuDialogNames.ExitCardPath)?.ActiveInHierarchy == true;
 
     [Theory]
     [InlineData("QuitCloseButton")]
@@ -196,7 +197,7 @@ public sealed class MenuBackKeyTests
         Watch(0.4);
         Assert.True(QuitShown);
         Assert.False(ExitQuestionShown(scope));
-        Assert.Null(scope.Host.Find("ExitYesButton"));
+        Assert.Null(scope.Host.Find(MenuDialogNames.ExitYesButton));
 
         if (closer == "Escape") UiDriver.PressKey(scope.Host, Key.Escape);
         else UiDriver.Tap(scope.Host, closer);
@@ -204,7 +205,7 @@ public sealed class MenuBackKeyTests
         Watch(0.4);
         Assert.Equal(0, both);
         Assert.False(QuitShown);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
     }
 
     /// <summary>
@@ -235,29 +236,29 @@ public sealed class MenuBackKeyTests
         Assert.Null(QuitGameNormal.Instance);
 
         Back(scope);
-        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
         Assert.True(ExitQuestionShown(scope));
-        UiDriver.Tap(scope.Host, "ExitNoButton");
+        UiDriver.Tap(scope.Host, MenuDialogNames.ExitNoButton);
         scope.Run(0.4);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
     }
 
     [Fact]
     public void WithAnotherPanelOpenTheBackKeyOnlyClosesIt()
     {
         using var scope = BootToMenu(new RecordingUrlOpener());
-        UiDriver.Tap(scope.Host, "NextButton");
+        UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
-        Assert.Equal(["LevelSelect"], OpenPanels(scope));
+        Assert.Equal([LevelListNames.Panel], OpenPanels(scope));
 
         Back(scope);
-        Assert.Equal(["MainMenu"], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
         Assert.False(QuitShown);
     }
 
     [Theory]
-    [InlineData(MenuServices.HotGameButtonName)]
-    [InlineData(MenuServices.MoreGamesButtonName)]
+    [InlineData(MainMenuNames.HotGameButton)]
+    [InlineData(MainMenuNames.MoreGamesButton)]
     public void TheBackKeyOverAPromotionViewPutsItAwaySoTheQuestionToLeaveShows(string opener)
     {
         using var scope = BootToMenu(new RecordingUrlOpener());
@@ -265,7 +266,7 @@ public sealed class MenuBackKeyTests
         Back(scope);
         Assert.False(MoreGames.Instance!.popAdObj!.ActiveSelf);
         Assert.False(MoreGames.Instance.moreGameObj!.ActiveSelf);
-        Assert.Equal(["ExitPanel"], OpenPanels(scope));
+        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
         Assert.True(QuitShown);
     }
 
@@ -274,13 +275,13 @@ public sealed class MenuBackKeyTests
     {
         var urls = new RecordingUrlOpener();
         using var scope = BootToMenu(urls);
-        UiDriver.Tap(scope.Host, MenuServices.MoreGamesButtonName);
+        UiDriver.Tap(scope.Host, MainMenuNames.MoreGamesButton);
         Assert.True(MoreGames.Instance!.moreGameObj!.ActiveInHierarchy);
         UiDriver.Tap(scope.Host, "Game0");
         Assert.Equal(MoreGames.pre_url + "com.example.mudpuddletractors", Assert.Single(urls.Opened).AbsoluteUri);
         UiDriver.Tap(scope.Host, "MoreGamesClose");
 
-        UiDriver.Tap(scope.Host, MenuServices.HotGameButtonName);
+        UiDriver.Tap(scope.Host, MainMenuNames.HotGameButton);
         Assert.True(MoreGames.Instance.popAdObj!.ActiveInHierarchy);
         Assert.False(MoreGames.Instance.moreGameObj.ActiveInHierarchy);
     }

@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
 using Offroad.Game.Core;
+using Offroad.Game.Frontend;
 using Offroad.Game.Platform;
 using Offroad.Game.Services;
 using Offroad.Game.Tests.Core;
@@ -121,7 +122,7 @@ public sealed class SignInPanelTests
         var offline = new LocalGameServices { Available = false };
         using (var first = Boot(store, offline))
         {
-            UiDriver.Tap(first.Host, "SettingsButton");
+            UiDriver.Tap(first.Host, MainMenuNames.SettingsButton);
             first.Run(0.4);
             Assert.NotNull(first.Host.Find(SignInPanelView.SignInButtonName));
             Assert.False(SaveManager.LoadWillAuthGoogle());
@@ -131,7 +132,7 @@ public sealed class SignInPanelTests
         using (var second = Boot(store, online))
         {
             Assert.False(online.IsSignedIn);
-            UiDriver.Tap(second.Host, "SettingsButton");
+            UiDriver.Tap(second.Host, MainMenuNames.SettingsButton);
             second.Run(0.4);
             UiDriver.Tap(second.Host, SignInPanelView.SignInButtonName);
             second.Run(0.1);
