@@ -24,10 +24,7 @@ public static class MenuScene
     public static void Build(GameHost host, IReadOnlyList<MenuLevel> levels)
     {
         var art = GameArt.For(host);
-        host.RenderSettings = GarageRoomLight.Settings();
-        var sun = host.CreateObject("Light");
-        sun.Transform.Rotation = Rotations.Euler(52f, 150f, 0f);
-        sun.AddComponent(new Light { Color = Color.FromHex("#FFE9C7"), Intensity = 1.15f });
+        GarageRoomLight.Apply(host, 52f, 150f);
 
         var (garageRoot, trucks, focus) = GarageShowroom.Build(host);
         var camera = host.CreateObject("Main Camera").WithTag("MainCamera");

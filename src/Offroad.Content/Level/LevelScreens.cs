@@ -91,7 +91,8 @@ internal static class LevelScreens
         return shade;
     }
 
-    private static Image Card(Image shade, float width, float height)
+    /// <summary>A screen's card: centred on its shade, rounded, with a thin light edge. The bus-and-truck screens use it too.</summary>
+    internal static Image Card(Image shade, float width, float height)
     {
         var card = UiBuilder.Panel(shade, "Card", LevelStyle.Card, LevelStyle.CardRadius).At(UiAnchor.Center, 0, 0, width, height);
         card.OutlineWidth = 2;
@@ -99,6 +100,7 @@ internal static class LevelScreens
         return card;
     }
 
-    private static Text Title(Image card, string name, string content, Color color) =>
+    /// <summary>A card's heading across its top.</summary>
+    internal static Text Title(Image card, string name, string content, Color color) =>
         UiBuilder.Text(card, name, content, 52, color, bold: true).At(UiAnchor.Top, 0, 30, card.RectTransform.SizeDelta.X - 40, 70);
 }

@@ -11,22 +11,33 @@ using Xunit.Abstractions;
 namespace Offroad.Game.Tests.Template;
 
 /// <summary>
-/// Every level driven from the tap to the finish by a player at the keyboard: a bus that serves
-/// every stop on the stop levels, a truck that keeps its cargo elsewhere. Each must finish well
-/// inside the time limit the display gives it, be paid once and open the next level.
+/// Every level driven from the tap to the finish by a player at the keyboard: a truck that keeps
+/// its cargo, timed against the truck table, and on the stop levels also a bus that serves every
+/// stop, timed against the bus edition's table. Each must finish well inside the time limit the
+/// display gives it, be paid once and open the next level.
 /// </summary>
 public sealed class AllLevelsDriveTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Levels => [.. Enumerable.Range(0, TemplateLevelTable.Count)];
+    public static TheoryData<int, bool> Drives()
+    {
+        var drives = new TheoryData<int, bool>();
+        foreach (var row in TemplateLevelTable.Rows)
+        {
+            drives.Add(row.Index, false);
+            if (row.IsStopLevel) drives.Add(row.Index, true);
+        }
+        return drives;
+    }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void A_player_finishes_the_level_well_inside_its_time_limit(int index)
+    [MemberData(nameof(Drives))]
+    public void A_player_finishes_the_level_well_inside_its_time_limit(int index, bool bus)
     {
         var row = TemplateLevelTable.Of(index);
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
-        var bus = row.IsStopLevel;
-        using var run = new GameSceneRun(level: index, vehicle: bus ? 0 : 1, levels: index);
+        using var run = new GameSceneRun(level: index, vehicle: bus ? 0 : 1, levels: index, edition: bus ? VersionType.BusEdition : VersionType.Standard);
+        run.Frames(1);
+        Assert.Equal((bus ? TemplateTimeLimits.Bus : TemplateTimeLimits.Truck)[index], run.Hud.showtime);
         run.TapToStart();
         var limit = run.Hud.showtime;
         Assert.Equal(row.Obstacles, run.Host.Scenes.FindGameObjectsWithTag(VehicleParts.RigidObjectTag).Length);
@@ -68,7 +79,7 @@ public sealed class AllLevelsDriveTests(ITestOutputHelper output)
             Assert.True(run.Shown(HudNames.LevelFinishedScreen));
             Assert.Equal(index + 1, run.Store.GetInt(SaveController.LevelsKey));
         }
-        Assert.Equal(row.Stops, run.LogCount("template bus stop"));
+        Assert.Equal(bus ? row.Stops : 0, run.LogCount("template bus stop"));
         Assert.Equal(row.Checkpoints, run.LogCount("template checkpoint"));
         Assert.DoesNotContain(run.Log.Entries, e => e.Level >= LogLevel.Error);
     }

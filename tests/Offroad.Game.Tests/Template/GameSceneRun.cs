@@ -19,7 +19,8 @@ namespace Offroad.Game.Tests.Template;
 
 /// <summary>
 /// One run of the real "GameScene" headless on the virtual clock, started with a chosen level,
-/// vehicle and mode in the store, as the level selection leaves them.
+/// vehicle and mode in the store, as the level selection leaves them, in the bus edition unless
+/// another is given.
 /// </summary>
 internal sealed class GameSceneRun : IDisposable
 {
@@ -28,7 +29,7 @@ internal sealed class GameSceneRun : IDisposable
     private readonly GameScope _scope;
 
     public GameSceneRun(int level = 0, int vehicle = 0, int mode = SaveController.LEVEL_MODE, MemoryPreferenceStore? store = null,
-        HostServices? services = null, int levels = 0)
+        HostServices? services = null, int levels = 0, VersionType? edition = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         _scope = new GameScope(Store, GameContent.CreateOptions(Store, services));
@@ -38,6 +39,7 @@ internal sealed class GameSceneRun : IDisposable
         if (mode == SaveController.LEVEL_MODE) SaveController.SetLevelMode();
         else if (mode == SaveController.FREE_MODE) SaveController.SetFreeMode();
         Host.Start(TemplateScenes.GameScene);
+        if (edition is { } version) VersionController.instance!.version = version;
     }
 
     public MemoryPreferenceStore Store { get; }

@@ -1,4 +1,5 @@
 using Offroad.Content.Template;
+using Offroad.Content.Template.GameScene;
 using Offroad.Game.Template.Scene;
 
 namespace Offroad.Game.Tests.Template;
@@ -55,5 +56,13 @@ public sealed class LevelTableTests
             Assert.True(row.Length > TemplateLevelTable.Of(index - 1).Length, "roads grow longer level by level");
             Assert.True(row.Obstacles >= TemplateLevelTable.Of(index - 1).Obstacles, "later levels hold no fewer road blocks");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_bus_edition_gives_every_level_at_least_the_truck_tables_time(int index)
+    {
+        // Any vehicle may drive any level in the bus edition, so a truck must finish there too.
+        Assert.True(TemplateTimeLimits.Bus[index] >= TemplateTimeLimits.Truck[index], $"level index {index}: {TemplateTimeLimits.Bus[index]} s < {TemplateTimeLimits.Truck[index]} s");
     }
 }

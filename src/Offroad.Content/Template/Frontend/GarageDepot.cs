@@ -54,7 +54,7 @@ internal static class GarageDepot
         turntable.AddComponent<Turntable>();
 
         var art = TemplateArt.For(host);
-        var posters = UiBuilder.Canvas(host, "Posters", sortOrder: -1);
+        var posters = TemplateUi.KeepInWindow(UiBuilder.Canvas(host, "Posters", sortOrder: -1));
         posters.Transform.SetParent(root.Transform, worldPositionStays: false);
         var left = UiBuilder.Image(posters, GarageNames.PosterLeft, art.PosterFrame, preserveAspect: false).At(UiAnchor.TopLeft, 40, 130, 160, 224);
         var right = UiBuilder.Image(posters, GarageNames.PosterRight, art.PosterFrame, preserveAspect: false).At(UiAnchor.TopRight, -40, 130, 160, 224);

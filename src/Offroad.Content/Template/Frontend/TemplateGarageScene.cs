@@ -25,16 +25,13 @@ public static class TemplateGarageScene
     {
         TemplateRunObjects.Build(host);
         var art = GameArt.For(host);
-        host.RenderSettings = GarageRoomLight.Settings();
-        var sun = host.CreateObject("Light");
-        sun.Transform.Rotation = Rotations.Euler(48f, 30f, 0f);
-        sun.AddComponent(new Light { Color = Color.FromHex("#FFE9C7"), Intensity = 1.15f });
+        GarageRoomLight.Apply(host, 48f, 30f);
         var camera = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag).WithPosition(new Vector3(0f, 5.2f, -17f));
         camera.Transform.LookAt(new Vector3(0f, 1.6f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 40f, NearClipPlane = 0.2f, FarClipPlane = 150f });
 
         var (cheku, display, posterLeft, posterRight) = GarageDepot.Build(host);
-        var canvas = UiBuilder.Canvas(host);
+        var canvas = TemplateUi.KeepInWindow(UiBuilder.Canvas(host));
         var garage = new GarageController { cheku = cheku, displayParent = display, Gar_Left = posterLeft, Gar_Right = posterRight };
         var navigation = host.CreateObject("Navigation", canvas.Transform).AddComponent(new SceneNavigation { isGarage = true });
 
@@ -92,7 +89,7 @@ public static class TemplateGarageScene
         var free = UiBuilder.Button(card, N.ModeFreeMode, N.FreeRideLabel, garage.freemode, UiColors.Sky, 22, 36).At(UiAnchor.Center, 160, 20, 280, 150);
         free.GetComponentInChildren<Text>(includeInactive: true)!.RectTransform.Fill(0, 70, 0, 0);
         UiBuilder.Image(free, "FreeIcon", art[ArtIcon.SteeringWheel], Color.White).At(UiAnchor.Top, 0, 16, 64, 64);
-        UiBuilder.Text(card, "Hint", "Levels: beat the clock. Free ride: drive the loop as long as you like.", 20, TemplateUi.SoftInk).At(UiAnchor.Bottom, 0, -34, 620, 40);
+        UiBuilder.Text(card, "Hint", "Levels: beat the clock. Free ride: no clock, and a new vehicle at every checkpoint.", 20, TemplateUi.SoftInk).At(UiAnchor.Bottom, 0, -34, 620, 40);
         UiBuilder.IconButton(card, N.ModeBack, art[ArtIcon.Close], navigation.selectmodeBackOnClick, UiColors.Negative, 56, 28).At(UiAnchor.TopRight, 18, -18, 56, 56);
         // Shown in the scene; the garage hides it unless the player came back from a level's menu.
         root.GameObject.SetActive(true);

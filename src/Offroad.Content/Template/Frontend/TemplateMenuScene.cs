@@ -25,7 +25,7 @@ public static class TemplateMenuScene
     {
         TemplateRunObjects.Build(host);
         var art = GameArt.For(host);
-        var canvas = Scenes.CalmBackdrop.Build(host);
+        var canvas = TemplateUi.KeepInWindow(Scenes.CalmBackdrop.Build(host));
 
         var (pill, points) = TemplateUi.PointsPill(canvas, art, N.PointsPill, N.Points);
         canvas.GameObject.AddComponent(new PointsDisplay { pointsText = points });

@@ -21,7 +21,7 @@ public static class TemplateSelectLevelScene
         TemplateRunObjects.Build(host);
         var art = GameArt.For(host);
         var plates = TemplateArt.For(host);
-        var canvas = Scenes.CalmBackdrop.Build(host);
+        var canvas = TemplateUi.KeepInWindow(Scenes.CalmBackdrop.Build(host));
         UiBuilder.Panel(canvas, "Dim", Color.FromHex("#1C232D80")).Fill();
         TemplateUi.Heading(canvas, "Heading", "SELECT LEVEL", 36);
 

@@ -13,6 +13,16 @@ internal static class TemplateUi
     public static readonly Color DarkCard = Color.FromHex("#1C232DE0");
     public static readonly Color SoftInk = Color.FromHex("#5D6570");
 
+    /// <summary>
+    /// Scales the canvas so the whole 1280x720 layout stays inside the window: a narrower window
+    /// gains room above and below, and the controls at the two sides never slide over each other.
+    /// </summary>
+    public static Canvas KeepInWindow(Canvas canvas)
+    {
+        canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
+        return canvas;
+    }
+
     public static Image Card(Component parent, string name, Color? color = null, float radius = 22)
     {
         var card = UiBuilder.Panel(parent, name, color ?? CardColor, radius);

@@ -1,5 +1,6 @@
 using Offroad.Content.Art;
 using Offroad.Content.Level;
+using Offroad.Content.Template.Frontend;
 using Offroad.Engine;
 using Offroad.Engine.UI;
 using Offroad.Game.Template.Controls;
@@ -20,7 +21,7 @@ internal static class GameSceneControls
 
     public static (QuenbyMobileController Controls, GameObject Outside, GameObject Inside) Build(GameHost host)
     {
-        var canvas = UiBuilder.Canvas(host, ControlNames.UI);
+        var canvas = TemplateUi.KeepInWindow(UiBuilder.Canvas(host, ControlNames.UI));
         var art = GameArt.For(host);
         var controls = canvas.GameObject.AddComponent<QuenbyMobileController>();
 

@@ -1,5 +1,6 @@
 using Offroad.Content.Art;
 using Offroad.Content.Level;
+using Offroad.Content.Template.Frontend;
 using Offroad.Content.Template.Vehicles;
 using Offroad.Engine;
 using Offroad.Engine.UI;
@@ -20,7 +21,7 @@ internal static class GameSceneHud
 
     public static HUDController Build(GameHost host, QuenbyMobileController controls, GameObject outsideWheel, GameObject insideWheel)
     {
-        var canvas = UiBuilder.Canvas(host, HudNames.HUDController, SortOrder);
+        var canvas = TemplateUi.KeepInWindow(UiBuilder.Canvas(host, HudNames.HUDController, SortOrder));
         var hud = canvas.GameObject.AddComponent(new HUDController
         {
             quenby_mobile_controller = controls,
@@ -93,8 +94,8 @@ internal static class GameSceneHud
     private static GameObject BuildCrash(Canvas canvas, HUDController hud)
     {
         var shade = Shade(canvas, HudNames.CrashScreen, LevelStyle.Shade);
-        var card = Card(shade, 620, 400);
-        Title(card, "Title", "LEVEL FAILED", LevelStyle.Warning);
+        var card = LevelScreens.Card(shade, 620, 400);
+        LevelScreens.Title(card, "Title", "LEVEL FAILED", LevelStyle.Warning);
         UiBuilder.Text(card, "ClockLabel", "TIME DRIVEN", 24, LevelStyle.Muted, bold: true).At(UiAnchor.Top, 0, 120, 500, 34);
         hud.GameTimeObj_failed = UiBuilder.Text(card, HudNames.CrashClock, "00:00", 48, LevelStyle.CardInk, bold: true).At(UiAnchor.Top, 0, 156, 500, 60);
         var buttons = UiBuilder.Rect(card, HudNames.CrashButtons);
@@ -108,8 +109,8 @@ internal static class GameSceneHud
     private static GameObject BuildFinished(Canvas canvas, HUDController hud)
     {
         var shade = Shade(canvas, HudNames.LevelFinishedScreen, LevelStyle.Shade);
-        var card = Card(shade, 720, 420);
-        Title(card, "Title", "LEVEL COMPLETE", LevelStyle.CardInk);
+        var card = LevelScreens.Card(shade, 720, 420);
+        LevelScreens.Title(card, "Title", "LEVEL COMPLETE", LevelStyle.CardInk);
         var pill = UiBuilder.Panel(card, "Reward", UiColors.Field, 18).At(UiAnchor.Top, 0, 126, 340, 96);
         LevelIcons.Icon(pill, "CoinIcon", ArtIcon.Coin).At(UiAnchor.Left, 26, 0, 60, 60);
         hud.ShowRewardCoin = UiBuilder.Text(pill, HudNames.RewardText, "+0", 48, LevelStyle.Coin, UiTextAlign.MiddleCenter, bold: true).Fill(90, 0, 20, 0);
@@ -125,8 +126,8 @@ internal static class GameSceneHud
     private static GameObject BuildGameFinished(Canvas canvas, HUDController hud)
     {
         var shade = Shade(canvas, HudNames.GameFinishedScreen, LevelStyle.Shade);
-        var card = Card(shade, 680, 400);
-        Title(card, "Title", "ALL LEVELS DONE!", LevelStyle.CardInk);
+        var card = LevelScreens.Card(shade, 680, 400);
+        LevelScreens.Title(card, "Title", "ALL LEVELS DONE!", LevelStyle.CardInk);
         LevelIcons.Icon(card, "Trophy", ArtIcon.Trophy, LevelStyle.Coin).At(UiAnchor.Top, 0, 116, 120, 120);
         LevelIcons.Button(card, HudNames.GameFinishedMenu, "MENU", ArtIcon.Home, hud.MainMenuClick, LevelStyle.Home).At(UiAnchor.Bottom, 0, -40, 260, 76);
         return Hidden(shade);
@@ -135,8 +136,8 @@ internal static class GameSceneHud
     private static GameObject BuildPause(Canvas canvas, HUDController hud)
     {
         var shade = Shade(canvas, HudNames.PauseScreen, LevelStyle.Shade);
-        var card = Card(shade, 520, 440);
-        Title(card, "Title", "PAUSED", LevelStyle.CardInk);
+        var card = LevelScreens.Card(shade, 520, 440);
+        LevelScreens.Title(card, "Title", "PAUSED", LevelStyle.CardInk);
         LevelIcons.Button(card, HudNames.PauseResume, "RESUME", ArtIcon.Play, hud.ResumeClick, LevelStyle.Next).At(UiAnchor.Top, 0, 130, 360, 76);
         LevelIcons.Button(card, HudNames.PauseRestart, "RESTART", ArtIcon.Restart, hud.RestartLevelClick, LevelStyle.Restart).At(UiAnchor.Top, 0, 226, 360, 76);
         LevelIcons.Button(card, HudNames.PauseMenu, "MENU", ArtIcon.Home, hud.MainMenuClick, LevelStyle.Home).At(UiAnchor.Top, 0, 322, 360, 76);
@@ -166,17 +167,6 @@ internal static class GameSceneHud
     }
 
     private static Image Shade(Canvas canvas, string name, Color color) => UiBuilder.Panel(canvas, name, color).Fill();
-
-    private static Image Card(Image shade, float width, float height)
-    {
-        var card = UiBuilder.Panel(shade, "Card", LevelStyle.Card, LevelStyle.CardRadius).At(UiAnchor.Center, 0, 0, width, height);
-        card.OutlineWidth = 2;
-        card.OutlineColor = Color.FromHex("#FFFFFF80");
-        return card;
-    }
-
-    private static void Title(Image card, string name, string content, Color color) =>
-        UiBuilder.Text(card, name, content, 52, color, bold: true).At(UiAnchor.Top, 0, 30, card.RectTransform.SizeDelta.X - 40, 70);
 
     private static GameObject Hidden(Image shade)
     {

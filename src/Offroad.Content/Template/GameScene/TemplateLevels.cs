@@ -79,32 +79,14 @@ public static class TemplateLevels
         };
     }
 
-    /// <summary>A straight road in the look of the level's terrain group, for the levels not yet laid out.</summary>
+    /// <summary>Levels 2 to 4: a straight road in the look of the level's terrain group.</summary>
     private static TrackDefinition PlainRoad(int index)
     {
         var seed = 1400 + index;
         var noise = new ValueNoise(seed);
-        var group = TerrainGroups.Of(index);
-        var look = group switch
-        {
-            TerrainGroups.Desert => RedCanyon.Create(),
-            TerrainGroups.Snow => SnowPeaks.Create(),
-            _ => MeadowHills.Create(),
-        };
         const float x = 240f;
-        return new TrackDefinition
-        {
-            Number = index + 1,
-            Title = TemplateLevelDefinition.LevelObjectName(index),
-            Seed = seed,
-            Style = look.Style,
-            MaxGradeDegrees = 5f,
-            Samples = Samples,
-            CellSize = CellSize,
-            NaturalHeight = (px, pz) => 2f + 6f * noise.Fractal(px / 110f, pz / 110f, 3) * MathF.Min(1f, MathF.Abs(px - x) / 60f),
-            Scenery = [.. look.Scenery.Select(r => r with { Count = Math.Max(1, r.Count / 3) })],
-            Routes = [StraightRoad("Road " + (index + 1).ToString(CultureInfo.InvariantCulture), x, FirstRoadLength)],
-        };
+        return LevelTrack(index, seed, TerrainGroups.Of(index), (px, pz) => 2f + 6f * noise.Fractal(px / 110f, pz / 110f, 3) * MathF.Min(1f, MathF.Abs(px - x) / 60f),
+            StraightRoad(RoadName(index), x, FirstRoadLength));
     }
 
     /// <summary>
@@ -116,15 +98,28 @@ public static class TemplateLevels
         var seed = 1400 + index;
         var noise = new ValueNoise(seed);
         var group = TemplateLevelTable.Of(index).TerrainGroup;
-        var (look, height) = group switch
+        Func<float, float, float> height = group switch
         {
-            TerrainGroups.Desert => (RedCanyon.Create(), (Func<float, float, float>)((px, pz) =>
-                3f + 5f * noise.Ridged(px / 70f + pz / 200f, pz / 90f, 2) + 3f * noise.Fractal(px / 150f, pz / 150f, 2))),
-            TerrainGroups.Snow => (SnowPeaks.Create(), (px, pz) =>
-                6f + 12f * noise.Fractal(px / 130f, pz / 130f, 3) + 4f * noise.Ridged(px / 80f, pz / 80f, 2)),
-            _ => (MeadowHills.Create(), (px, pz) => 4f + 8f * noise.Fractal(px / 120f, pz / 120f, 3)),
+            TerrainGroups.Desert => (px, pz) => 3f + 5f * noise.Ridged(px / 70f + pz / 200f, pz / 90f, 2) + 3f * noise.Fractal(px / 150f, pz / 150f, 2),
+            TerrainGroups.Snow => (px, pz) => 6f + 12f * noise.Fractal(px / 130f, pz / 130f, 3) + 4f * noise.Ridged(px / 80f, pz / 80f, 2),
+            _ => (px, pz) => 4f + 8f * noise.Fractal(px / 120f, pz / 120f, 3),
         };
         var plan = TemplateRoadPlan.Plan(TemplateLevelTable.Of(index).Length, 240f, index * 1.7f);
+        return LevelTrack(index, seed, group, height, new TrackRoute(RoadName(index), plan, CoinGroups: [], FuelCans: [], Splashes: [], RockBeds: []));
+    }
+
+    /// <summary>
+    /// A level's track in its terrain group's look (red canyon, snow peaks or meadow hills): its
+    /// height field over the shared land size, a third of the look's scenery, one road.
+    /// </summary>
+    private static TrackDefinition LevelTrack(int index, int seed, int terrainGroup, Func<float, float, float> height, TrackRoute road)
+    {
+        var look = terrainGroup switch
+        {
+            TerrainGroups.Desert => RedCanyon.Create(),
+            TerrainGroups.Snow => SnowPeaks.Create(),
+            _ => MeadowHills.Create(),
+        };
         return new TrackDefinition
         {
             Number = index + 1,
@@ -136,9 +131,11 @@ public static class TemplateLevels
             CellSize = CellSize,
             NaturalHeight = height,
             Scenery = [.. look.Scenery.Select(r => r with { Count = Math.Max(1, r.Count / 3) })],
-            Routes = [new TrackRoute("Road " + (index + 1).ToString(CultureInfo.InvariantCulture), plan, CoinGroups: [], FuelCans: [], Splashes: [], RockBeds: [])],
+            Routes = [road],
         };
     }
+
+    private static string RoadName(int index) => "Road " + (index + 1).ToString(CultureInfo.InvariantCulture);
 
     private static TrackRoute StraightRoad(string name, float x, float length)
     {
