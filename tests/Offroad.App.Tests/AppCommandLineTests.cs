@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Offroad.Game.Services;
 
 namespace Offroad.App.Tests;
 
@@ -132,7 +133,7 @@ public sealed partial class AppCommandLineTests : IDisposable
     {
         var script = Path.Combine(Path.GetTempPath(), "offroad-quit-" + Guid.NewGuid().ToString("N") + ".txt");
         // The menu is up from about 2 s; Escape there asks whether to quit.
-        File.WriteAllText(script, "3.0 key-down Escape\n3.1 key-up Escape\n4.0 tap-ui QuitExitButton\n");
+        File.WriteAllText(script, $"3.0 key-down Escape\n3.1 key-up Escape\n4.0 tap-ui {QuitDialogNames.ExitButton}\n");
         try
         {
             var (code, output, _) = Run("--headless", "--seconds", "30", "--stats", "--data-dir", _dir, "--input-script", script);

@@ -14,9 +14,6 @@ namespace Offroad.Content.Services;
 /// </summary>
 public static class CrossPromoViews
 {
-    public const string ObjectName = "MoreGames";
-    public const string PageName = "MoreGamesPage";
-    public const string PopupName = "CrossPromoPopup";
     public const int SlotCount = 6;
     public const int CanvasOrder = 60;
 
@@ -28,7 +25,7 @@ public static class CrossPromoViews
     public static GameObject Build(GameHost host)
     {
         var (icons, banners) = CrossPromotionAsset.Pictures(host);
-        var canvas = UiBuilder.Canvas(host, ObjectName, CanvasOrder);
+        var canvas = UiBuilder.Canvas(host, PromotionNames.Canvas, CanvasOrder);
         // Every control stays in the window however narrow or tall it is.
         canvas.ScaleMode = CanvasScaleMode.ShrinkToFit;
         var page = BuildPage(canvas, host);
@@ -49,7 +46,7 @@ public static class CrossPromoViews
     private static GameObject BuildPage(Canvas canvas, GameHost host)
     {
         var art = GameArt.For(host);
-        var root = UiBuilder.Rect(canvas, PageName);
+        var root = UiBuilder.Rect(canvas, PromotionNames.Page);
         root.Stretch();
         PromoStyle.Shade(root);
         var card = PromoStyle.Panel(root, "MoreGamesCard", PromoStyle.Card, 26).At(UiAnchor.Center, 0, 0, 1040, 640);
@@ -66,7 +63,7 @@ public static class CrossPromoViews
         for (var i = 0; i < SlotCount; i++)
         {
             // The slot is its own button; its name carries the game's index after four letters.
-            var slot = UiBuilder.Button(grid, $"Game{i}", null, null, PromoStyle.SlotColor, 20).Sized(SlotWidth, SlotHeight);
+            var slot = UiBuilder.Button(grid, PromotionNames.Slot(i), null, null, PromoStyle.SlotColor, 20).Sized(SlotWidth, SlotHeight);
             var slotObject = slot.GameObject;
             slot.onClick.AddListener(() => moreGame.ClickIconURL(slotObject));
             var icon = UiBuilder.RawImage(slot, UISdkMoreGame.IconChild, null).At(UiAnchor.TopLeft, 18, 18, 104, 104);
@@ -86,12 +83,12 @@ public static class CrossPromoViews
         }
 
         var rootObject = root.GameObject;
-        UiBuilder.IconButton(card, "MoreGamesClose", art[ArtIcon.Close], () =>
+        UiBuilder.IconButton(card, PromotionNames.PageClose, art[ArtIcon.Close], () =>
         {
             moreGame.OnBtnCloseClick();
             rootObject.SetActive(false);
         }, UiColors.Negative, 60, 30).At(UiAnchor.TopRight, 18, -18, 60, 60);
-        UiBuilder.Button(card, "MoreGamesStudioPage", "ALL OUR GAMES", () => PelkoSdk.Instance?.OpenMoreGame(), UiColors.Sky, 18, 24)
+        UiBuilder.Button(card, PromotionNames.StudioPageButton, "ALL OUR GAMES", () => PelkoSdk.Instance?.OpenMoreGame(), UiColors.Sky, 18, 24)
             .At(UiAnchor.Bottom, 0, -26, 300, 64);
         root.GameObject.AddComponent(moreGame);
         return rootObject;
@@ -100,7 +97,7 @@ public static class CrossPromoViews
     private static GameObject BuildPopup(Canvas canvas, GameHost host)
     {
         var art = GameArt.For(host);
-        var root = UiBuilder.Rect(canvas, PopupName);
+        var root = UiBuilder.Rect(canvas, PromotionNames.Popup);
         root.Stretch();
         PromoStyle.Shade(root);
         var card = PromoStyle.Panel(root, "PopupCard", PromoStyle.Card, 28).At(UiAnchor.Center, 0, 0, 940, 640);
@@ -138,9 +135,9 @@ public static class CrossPromoViews
             pop_name = name,
             pop_pinglun = reviews,
         };
-        UiBuilder.Button(card, "PopupInstall", "INSTALL", popup.OpenBigURL, UiColors.Positive, 20, 30).At(UiAnchor.TopRight, -40, 458, 240, 84);
-        UiBuilder.Button(card, "PopupMoreGames", "MORE GAMES", popup.QuitGame_BtnMoreGame, UiColors.Field, 16, 18, UiColors.Ink).At(UiAnchor.TopRight, -40, 556, 240, 50);
-        UiBuilder.IconButton(card, "PopupClose", art[ArtIcon.Close], null, UiColors.Negative, 60, 30).At(UiAnchor.TopRight, 18, -18, 60, 60)
+        UiBuilder.Button(card, PromotionNames.PopupInstall, "INSTALL", popup.OpenBigURL, UiColors.Positive, 20, 30).At(UiAnchor.TopRight, -40, 458, 240, 84);
+        UiBuilder.Button(card, PromotionNames.PopupMoreGames, "MORE GAMES", popup.QuitGame_BtnMoreGame, UiColors.Field, 16, 18, UiColors.Ink).At(UiAnchor.TopRight, -40, 556, 240, 50);
+        UiBuilder.IconButton(card, PromotionNames.PopupClose, art[ArtIcon.Close], null, UiColors.Negative, 60, 30).At(UiAnchor.TopRight, 18, -18, 60, 60)
             .onClick.AddListener(() => popup.OnBtnCloseClick(null));
         root.GameObject.AddComponent(popup);
         return root.GameObject;

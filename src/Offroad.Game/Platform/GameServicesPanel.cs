@@ -14,6 +14,8 @@ public sealed class GameServicesPanel : Behaviour
 {
     public const string ObjectName = "GameServicesPanel";
     public const string CloseButtonName = "GameServicesClose";
+    public const string CardName = "Card";
+    public const string NoteName = "Note";
     public const string RowPrefix = "Row";
     public const int SortOrder = 900;
 
@@ -63,11 +65,11 @@ public sealed class GameServicesPanel : Behaviour
         // The shade takes every click, so nothing underneath reacts while the panel is up.
         UiBuilder.Panel(canvas, "Shade", ShadeColor).Fill();
         var height = 210f + rows.Count * 62f;
-        var card = UiBuilder.Panel(canvas, "Card", CardColor, 26).At(UiAnchor.Center, 0, 0, 760, height);
+        var card = UiBuilder.Panel(canvas, CardName, CardColor, 26).At(UiAnchor.Center, 0, 0, 760, height);
         card.RaycastTarget = true;
         UiBuilder.Panel(card, "Band", Band, 0).TopBand(8);
         UiBuilder.Text(card, "Title", title, 38, Ink, bold: true).At(UiAnchor.Top, 0, 26, 600, 52);
-        UiBuilder.Text(card, "Note", note, 20, Muted).At(UiAnchor.Top, 0, 78, 680, 30);
+        UiBuilder.Text(card, NoteName, note, 20, Muted).At(UiAnchor.Top, 0, 78, 680, 30);
         for (var i = 0; i < rows.Count; i++)
         {
             var (label, value, lit) = rows[i];

@@ -12,7 +12,6 @@ namespace Offroad.Game.Platform;
 internal static class StandInOverlayView
 {
     private const int OverlaySortOrder = 1000;
-    private const string CountdownPath = "Card/Countdown";
 
     private static readonly Color Cover = Color.FromHex("#0B0E13EE");
     private static readonly Color Card = Color.FromHex("#F7F8FA");
@@ -24,28 +23,28 @@ internal static class StandInOverlayView
     {
         var canvas = RootCanvas(overlay.GameObject, OverlaySortOrder);
         // The cover takes every click, so nothing of the game underneath reacts while it shows.
-        UiBuilder.Panel(canvas, "Cover", Cover).Fill();
+        UiBuilder.Panel(canvas, StandInOverlayNames.Cover, Cover).Fill();
 
-        var card = UiBuilder.Panel(canvas, "Card", Card, 28).At(UiAnchor.Center, 0, 0, 720, 420);
-        var badge = UiBuilder.Panel(card, "Badge", Badge, 16).At(UiAnchor.Top, 0, 28, 300, 44);
+        var card = UiBuilder.Panel(canvas, StandInOverlayNames.Card, Card, 28).At(UiAnchor.Center, 0, 0, 720, 420);
+        var badge = UiBuilder.Panel(card, StandInOverlayNames.Badge, Badge, 16).At(UiAnchor.Top, 0, 28, 300, 44);
         UiBuilder.Text(badge, "Text", "STAND-IN ADVERT", 22, Color.White, bold: true).Fill();
-        UiBuilder.Text(card, "Title", overlay.Title, 44, Ink, bold: true).At(UiAnchor.Top, 0, 96, 660, 60);
-        UiBuilder.Text(card, "Note", "A local placeholder for the advertising service: no network, no tracking, nothing to buy.", 24, Muted)
+        UiBuilder.Text(card, StandInOverlayNames.Title, overlay.Title, 44, Ink, bold: true).At(UiAnchor.Top, 0, 96, 660, 60);
+        UiBuilder.Text(card, StandInOverlayNames.Note, "A local placeholder for the advertising service: no network, no tracking, nothing to buy.", 24, Muted)
             .At(UiAnchor.Top, 0, 170, 620, 80);
         if (overlay.IsVideo)
         {
-            UiBuilder.Text(card, "Countdown", CountdownText(overlay.Remaining), 30, Ink).At(UiAnchor.Top, 0, 262, 620, 44);
-            UiBuilder.Button(card, "SkipButton", "SKIP", overlay.Close, Muted).At(UiAnchor.Bottom, 0, -30, 220, 70);
+            UiBuilder.Text(card, StandInOverlayNames.Countdown, CountdownText(overlay.Remaining), 30, Ink).At(UiAnchor.Top, 0, 262, 620, 44);
+            UiBuilder.Button(card, StandInOverlayNames.SkipButton, "SKIP", overlay.Close, Muted).At(UiAnchor.Bottom, 0, -30, 220, 70);
         }
         else
         {
-            UiBuilder.Button(card, "CloseButton", "CLOSE", overlay.Close, Badge).At(UiAnchor.Bottom, 0, -30, 220, 70);
+            UiBuilder.Button(card, StandInOverlayNames.CloseButton, "CLOSE", overlay.Close, Badge).At(UiAnchor.Bottom, 0, -30, 220, 70);
         }
     }
 
     public static void Refresh(StandInOverlay overlay)
     {
-        var text = overlay.Transform.Find(CountdownPath)?.GameObject.GetComponent<Text>();
+        var text = overlay.Transform.Find(StandInOverlayNames.CountdownPath)?.GameObject.GetComponent<Text>();
         if (text is null) return;
         var shown = CountdownText(overlay.Remaining);
         if (text.Content != shown) text.Content = shown;

@@ -4,6 +4,7 @@ using Offroad.Engine.Storage;
 using Offroad.Engine.UI.Panels;
 using Offroad.Game.Core;
 using Offroad.Game.Frontend;
+using Offroad.Game.Services;
 using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Frontend;
@@ -61,7 +62,7 @@ public sealed class BackKeyTests
     // Through the first scene the run's quit sheet asks in place of the exit panel's card; the menu
     // started on its own has no sheet, and the panel asks itself.
     [Theory]
-    [InlineData(true, "QuitExitButton")]
+    [InlineData(true, QuitDialogNames.ExitButton)]
     [InlineData(false, MenuDialogNames.ExitYesButton)]
     public void YesOnTheQuitScreenQuits(bool throughTheFirstScene, string yes)
     {

@@ -29,8 +29,8 @@ public sealed class FuelAndPickupTests
         Assert.InRange(warnedAt!.Value, 91 * 0.715, 91 * (0.715 + 1 / 60.0) + 0.02);
         Assert.InRange(endedAt!.Value, 101 * 0.715, 101 * (0.715 + 1 / 60.0) + 0.02);
         Assert.Equal(-1, handler.fuelLeft);
-        Assert.Equal("0", level.TextOf("FuelText"));
-        Assert.Equal(0f, level.Object("FuelSlider").GetComponent<Slider>()!.Value);
+        Assert.Equal("0", level.TextOf(LevelHudNames.FuelText));
+        Assert.Equal(0f, level.Object(LevelHudNames.FuelSlider).GetComponent<Slider>()!.Value);
         Assert.True(handler.RanDry);
     }
 
@@ -47,7 +47,7 @@ public sealed class FuelAndPickupTests
         var before = handler.fuelLeft;
         handler.FuelCollected(can);
         Assert.Equal(before + added, handler.fuelLeft);
-        Assert.Equal("+" + added, level.TextOf("PlusFuelText"));
+        Assert.Equal("+" + added, level.TextOf(LevelHudNames.PlusFuelText));
         Assert.False(can.ActiveSelf);
     }
 
@@ -62,7 +62,7 @@ public sealed class FuelAndPickupTests
         var coin = level.Host.CreateObject("Coin").WithTag("coin");
         level.Handler.CoinCollected(coin);
         Assert.Equal(perCoin, level.Handler.coinsCollected);
-        Assert.Equal(perCoin.ToString(), level.TextOf("CurrentCollectedCoinsText"));
+        Assert.Equal(perCoin.ToString(), level.TextOf(LevelHudNames.CoinsText));
         Assert.Equal("+" + perCoin, level.TextOf("PlusCoinsText1"));
         Assert.False(coin.ActiveSelf);
     }
@@ -128,8 +128,8 @@ public sealed class FuelAndPickupTests
         Assert.Equal(23, handler.fuelLeft);
         level.Frames(1);
         Assert.False(handler.lowFuelWarningShowing);
-        Assert.False(level.Object("LowFuelIndicator").ActiveSelf);
-        var slider = level.Object("FuelSlider").GetComponent<Slider>()!;
+        Assert.False(level.Object(LevelHudNames.LowFuelIndicator).ActiveSelf);
+        var slider = level.Object(LevelHudNames.FuelSlider).GetComponent<Slider>()!;
         Assert.NotEqual(handler.fuelLeft, (int)slider.Value);
         level.Seconds(0.75);
         Assert.Equal(handler.fuelLeft, (int)slider.Value);
@@ -141,7 +141,7 @@ public sealed class FuelAndPickupTests
         using var level = new LevelFixture();
         level.RunToGo();
         level.Handler.fuelLeft = 9;
-        var indicator = level.Object("LowFuelIndicator");
+        var indicator = level.Object(LevelHudNames.LowFuelIndicator);
         var changes = new List<(double At, bool Shown)>();
         var shown = indicator.ActiveSelf;
         for (var i = 0; i < 180; i++)
@@ -166,7 +166,7 @@ public sealed class FuelAndPickupTests
         level.RunToGo();
         level.Seconds(2);
         Assert.InRange(level.Handler.guiTime, 1.95f, 2.05f);
-        Assert.Equal(level.Handler.guiTime.ToString("F1"), level.TextOf("TimerText"));
+        Assert.Equal(level.Handler.guiTime.ToString("F1"), level.TextOf(LevelHudNames.TimerText));
         level.Press(Key.P);
         var paused = level.Handler.guiTime;
         level.Seconds(3);
@@ -190,7 +190,7 @@ public sealed class FuelAndPickupTests
     public void TheFirstLevelDropsTheTutorialTipInAtGoAndFliesItOutTwoSecondsLater(int row, bool shown)
     {
         using var level = new LevelFixture(_ => LevelFixture.Select(row));
-        var tip = level.Object("Label_Tutorial").Transform;
+        var tip = level.Object(LevelHudNames.TutorialLabel).Transform;
         Assert.Equal(-720f, tip.LocalPosition.Y);
         level.RunToGo();
         level.Seconds(1);
@@ -252,7 +252,7 @@ public sealed class FuelAndPickupTests
 
         Assert.True(pickup.ActiveSelf);
         Assert.Equal((500, fuelAtEnd), (handler.coinsCollected, handler.fuelLeft));
-        Assert.Equal(("500", "500"), (level.TextOf("CoinsCollectedTextValue"), level.TextOf("TotalCoinsTextValue")));
+        Assert.Equal(("500", "500"), (level.TextOf(ResultScreenNames.CoinsText), level.TextOf(ResultScreenNames.TotalText)));
         Assert.Equal(600, Globals.totalCoins);
         Globals.totalCoins = 0;
         SaveManager.LoadCoins();

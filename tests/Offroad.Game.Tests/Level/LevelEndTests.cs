@@ -25,19 +25,19 @@ public sealed class LevelEndTests
         EndAt(handler, time, ranDry);
 
         Assert.Equal(stars, handler.starsWon);
-        Assert.Equal(verdict, level.TextOf("Finish_type_text"));
+        Assert.Equal(verdict, level.TextOf(ResultScreenNames.FinishTypeText));
         Assert.Equal(stars, Globals.levelStars[0]);
         Assert.Equal(stars > 0 ? 0 : -1, Globals.levelStars[1]);
-        Assert.Equal(stars > 0, level.Object("NextButton").GetComponent<Button>()!.Interactable);
+        Assert.Equal(stars > 0, level.Object(ResultScreenNames.NextButton).GetComponent<Button>()!.Interactable);
         Assert.Equal(stars, Enumerable.Range(1, 3).Count(i => level.Object("StarOn" + i).ActiveSelf));
         Assert.Equal(3 - stars, Enumerable.Range(1, 3).Count(i => level.Object("NoStar" + i).ActiveSelf));
         Assert.Equal(stars * 100, handler.starBonus);
-        Assert.True(level.Object("FinishMenu").ActiveSelf);
-        Assert.False(level.Object("Mobile_OSD").ActiveSelf);
+        Assert.True(level.Object(ResultScreenNames.Menu).ActiveSelf);
+        Assert.False(level.Object(LevelHudNames.Hud).ActiveSelf);
 
         Assert.Equal(ranDry ? Globals.NoBestTime : time, Globals.levelBestTimes[0]);
-        Assert.Equal(ranDry ? "Time: ----" : "Time: " + time.ToString("F2"), level.TextOf("CurrentTimeText"));
-        Assert.Equal(ranDry ? "Best: ----" : "Best: " + time.ToString("F2"), level.TextOf("BestTimeText"));
+        Assert.Equal(ranDry ? "Time: ----" : "Time: " + time.ToString("F2"), level.TextOf(ResultScreenNames.CurrentTimeText));
+        Assert.Equal(ranDry ? "Best: ----" : "Best: " + time.ToString("F2"), level.TextOf(ResultScreenNames.BestTimeText));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class LevelEndTests
         EndAt(level.Handler, 50f, ranDry: false);
         Assert.Equal(40f, Globals.levelBestTimes[0]);
         Assert.Equal(3, Globals.levelStars[0]);
-        Assert.Equal("Best: 40.00", level.TextOf("BestTimeText"));
+        Assert.Equal("Best: 40.00", level.TextOf(ResultScreenNames.BestTimeText));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class LevelEndTests
         level.RunToGo();
         EndAt(level.Handler, 50f, ranDry: false);
         Assert.Equal(50f, Globals.levelBestTimes[0]);
-        Assert.Equal("Best: 50.00", level.TextOf("BestTimeText"));
+        Assert.Equal("Best: 50.00", level.TextOf(ResultScreenNames.BestTimeText));
     }
 
     [Fact]
@@ -90,9 +90,9 @@ public sealed class LevelEndTests
         level.Handler.coinsCollected = 200;
         EndAt(level.Handler, 40f, ranDry: false);
         level.Seconds(4);
-        Assert.Equal("400", level.TextOf("TotalCoinsTextValue"));
+        Assert.Equal("400", level.TextOf(ResultScreenNames.TotalText));
         Assert.Equal(1200, Globals.totalCoins);
-        var labels = level.Object("FinishMenu").GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content).ToList();
+        var labels = level.Object(ResultScreenNames.Menu).GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Content).ToList();
         Assert.Contains("SCORE", labels);
         Assert.DoesNotContain("TOTAL", labels);
     }
@@ -105,7 +105,7 @@ public sealed class LevelEndTests
         EndAt(level.Handler, 70f, ranDry: false);
         Assert.Equal(0, level.Handler.starsWon);
         Assert.Equal(70f, Globals.levelBestTimes[0]);
-        Assert.True(level.Object("NextButton").GetComponent<Button>()!.Interactable);
+        Assert.True(level.Object(ResultScreenNames.NextButton).GetComponent<Button>()!.Interactable);
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public sealed class LevelEndTests
         level.RunToGo();
         EndAt(level.Handler, 1f, ranDry: false);
         Assert.Equal(3, level.Handler.starsWon);
-        Assert.False(level.Object("NextButton").GetComponent<Button>()!.Interactable);
+        Assert.False(level.Object(ResultScreenNames.NextButton).GetComponent<Button>()!.Interactable);
         Assert.DoesNotContain(ServiceIds.AchievementLevel10, level.GameServices.Achievements);
     }
 
@@ -204,9 +204,9 @@ public sealed class LevelEndTests
 
         var shown = new Dictionary<string, List<string>>
         {
-            ["CoinsCollectedTextValue"] = [],
-            ["FuelBonusTextValue"] = [],
-            ["TotalCoinsTextValue"] = [],
+            [ResultScreenNames.CoinsText] = [],
+            [ResultScreenNames.StarBonusText] = [],
+            [ResultScreenNames.TotalText] = [],
         };
         for (var frame = 0; frame < 6 * 60; frame++)
         {
@@ -217,9 +217,9 @@ public sealed class LevelEndTests
                 if (values.Count == 0 || values[^1] != text) values.Add(text);
             }
         }
-        Assert.Equal(Enumerable.Range(0, 21).Select(i => (i * 50).ToString()), shown["CoinsCollectedTextValue"].SkipWhile(v => v != "0"));
-        Assert.Equal(["0", "100", "200"], shown["FuelBonusTextValue"]);
-        Assert.Equal(Enumerable.Range(0, 21).Select(i => (i * 50).ToString()).Concat(["1100", "1200"]), shown["TotalCoinsTextValue"].SkipWhile(v => v != "0"));
+        Assert.Equal(Enumerable.Range(0, 21).Select(i => (i * 50).ToString()), shown[ResultScreenNames.CoinsText].SkipWhile(v => v != "0"));
+        Assert.Equal(["0", "100", "200"], shown[ResultScreenNames.StarBonusText]);
+        Assert.Equal(Enumerable.Range(0, 21).Select(i => (i * 50).ToString()).Concat(["1100", "1200"]), shown[ResultScreenNames.TotalText].SkipWhile(v => v != "0"));
         Assert.Equal(1040, Globals.totalCoins);
     }
 
@@ -230,7 +230,7 @@ public sealed class LevelEndTests
         level.RunToGo();
         EndAt(level.Handler, 90f, ranDry: false);
         level.Seconds(3);
-        Assert.Equal(("0", "0", "330"), (level.TextOf("CoinsCollectedTextValue"), level.TextOf("FuelBonusTextValue"), level.TextOf("TotalCoinsTextValue")));
+        Assert.Equal(("0", "0", "330"), (level.TextOf(ResultScreenNames.CoinsText), level.TextOf(ResultScreenNames.StarBonusText), level.TextOf(ResultScreenNames.TotalText)));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class LevelSetUpTests
     public void TheLevelNumberIsTheRowPlusOne(int row, string expected)
     {
         using var level = new LevelFixture(_ => LevelFixture.Select(row));
-        Assert.Equal(expected, level.TextOf("Level_no_text"));
+        Assert.Equal(expected, level.TextOf(LevelHudNames.LevelNumberText));
     }
 
     [Theory]
@@ -61,10 +61,10 @@ public sealed class LevelSetUpTests
     public void WhatTheCountdownRevealsIsHiddenWhenTheLevelIsCreated()
     {
         using var level = new LevelFixture();
-        foreach (var name in new[] { "Controls", "CountDownText", "LowFuelIndicator", "FinishMenu", "PauseMenu", "ContinuePanel" })
+        foreach (var name in new[] { LevelHudNames.Controls, LevelHudNames.CountDownText, LevelHudNames.LowFuelIndicator, ResultScreenNames.Menu, PauseMenuNames.Menu, ContinueOfferNames.Panel })
             Assert.False(level.Object(name).ActiveSelf, name);
-        Assert.True(level.Object("Mobile_OSD").ActiveSelf);
-        foreach (var name in new[] { "PlusCoinsText1", "PlusCoinsText2", "PlusCoinsText3", "PlusCoinsText4", "PlusFuelText" })
+        Assert.True(level.Object(LevelHudNames.Hud).ActiveSelf);
+        foreach (var name in LevelHudNames.PlusCoinsTexts.Append(LevelHudNames.PlusFuelText))
             Assert.Equal(new Vector3(5000, -92, 0), level.Object(name).Transform.LocalPosition);
         Assert.DoesNotContain(level.Log.Entries, e => e.Level == LogLevel.Error);
     }
@@ -84,13 +84,13 @@ public sealed class LevelSetUpTests
     {
         using var level = new LevelFixture();
         level.Seconds(seconds);
-        var countdown = level.Object("CountDownText");
+        var countdown = level.Object(LevelHudNames.CountDownText);
         Assert.Equal(shown is not null, countdown.ActiveSelf);
         if (shown is not null) Assert.Equal(shown, countdown.GetComponent<Text>()!.Content);
         Assert.Equal(state, GameHandler.gameState);
         var playing = state == GameHandler.GameState.PLAYING;
-        Assert.Equal(playing, level.Object("Controls").ActiveSelf);
-        Assert.Equal(!playing, level.Object("FadeBackground").ActiveSelf);
+        Assert.Equal(playing, level.Object(LevelHudNames.Controls).ActiveSelf);
+        Assert.Equal(!playing, level.Object(LevelHudNames.FadeBackground).ActiveSelf);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class LevelSetUpTests
     {
         using var level = new LevelFixture();
         level.Seconds(3.9);
-        var countdown = level.Object("CountDownText");
+        var countdown = level.Object(LevelHudNames.CountDownText);
         Assert.True(countdown.ActiveSelf);
         Assert.False(countdown.GetComponent<Text>()!.Enabled);
     }
@@ -107,7 +107,7 @@ public sealed class LevelSetUpTests
     public void TheFadeStartsClearingHalfASecondInAndIsStillUnderWayAtGo()
     {
         using var level = new LevelFixture();
-        var fade = level.Object("FadeBackground").GetComponent<Image>()!;
+        var fade = level.Object(LevelHudNames.FadeBackground).GetComponent<Image>()!;
         level.Seconds(0.45);
         Assert.Equal(1f, fade.Color.A, 3);
         level.Seconds(2.2);

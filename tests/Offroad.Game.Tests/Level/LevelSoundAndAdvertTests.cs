@@ -84,7 +84,7 @@ public sealed class LevelSoundAndAdvertTests
 
         switch (control)
         {
-            case "pause button": Frontend.UiDriver.Tap(level.Host, "PauseButton"); break;
+            case "pause button": Frontend.UiDriver.Tap(level.Host, LevelHudNames.PauseButton); break;
             case "back key": level.Press(Key.Escape); break;
             case "home": level.Handler.homePressed(); break;
             case "restart": level.Handler.restartPressed(); break;

@@ -16,14 +16,14 @@ public sealed class PauseAndButtonTests
         level.Press(key);
         Assert.True(GameHandler.isPaused);
         Assert.Equal(pausedScale, level.Host.Time.TimeScale);
-        Assert.Equal(menu, level.Object("PauseMenu").ActiveSelf);
+        Assert.Equal(menu, level.Object(PauseMenuNames.Menu).ActiveSelf);
         Assert.False(level.EngineSound.Playing);
         Assert.Equal(GameHandler.GameState.PLAYING, GameHandler.gameState);
 
         level.Press(key);
         Assert.False(GameHandler.isPaused);
         Assert.Equal(1f, level.Host.Time.TimeScale);
-        Assert.False(level.Object("PauseMenu").ActiveSelf);
+        Assert.False(level.Object(PauseMenuNames.Menu).ActiveSelf);
         Assert.True(level.EngineSound.Playing);
     }
 
@@ -36,7 +36,7 @@ public sealed class PauseAndButtonTests
         level.Press(Key.Escape);
         Assert.False(GameHandler.isPaused);
         Assert.Equal(1f, level.Host.Time.TimeScale);
-        Assert.False(level.Object("PauseMenu").ActiveSelf);
+        Assert.False(level.Object(PauseMenuNames.Menu).ActiveSelf);
     }
 
     [Fact]
@@ -45,19 +45,19 @@ public sealed class PauseAndButtonTests
         using var level = new LevelFixture();
         level.RunToGo();
         level.Press(Key.P);
-        Frontend.UiDriver.Tap(level.Host, "PauseButton");
+        Frontend.UiDriver.Tap(level.Host, LevelHudNames.PauseButton);
         Assert.True(GameHandler.isPaused);
-        Assert.True(level.Object("PauseMenu").ActiveSelf);
+        Assert.True(level.Object(PauseMenuNames.Menu).ActiveSelf);
 
-        Frontend.UiDriver.Tap(level.Host, "ResumeButton");
+        Frontend.UiDriver.Tap(level.Host, PauseMenuNames.ResumeButton);
         Assert.False(GameHandler.isPaused);
         Assert.Equal(1f, level.Host.Time.TimeScale);
 
         // The back key is not inverted afterwards: it pauses, and again resumes.
         level.Press(Key.Escape);
-        Assert.Equal((true, GameHandler.PausedTimeScale), (level.Object("PauseMenu").ActiveSelf, level.Host.Time.TimeScale));
+        Assert.Equal((true, GameHandler.PausedTimeScale), (level.Object(PauseMenuNames.Menu).ActiveSelf, level.Host.Time.TimeScale));
         level.Press(Key.Escape);
-        Assert.Equal((false, 1f), (level.Object("PauseMenu").ActiveSelf, level.Host.Time.TimeScale));
+        Assert.Equal((false, 1f), (level.Object(PauseMenuNames.Menu).ActiveSelf, level.Host.Time.TimeScale));
     }
 
     [Fact]
@@ -65,11 +65,11 @@ public sealed class PauseAndButtonTests
     {
         using var level = new LevelFixture();
         level.Seconds(1.2);
-        Assert.Equal("2", level.TextOf("CountDownText"));
+        Assert.Equal("2", level.TextOf(LevelHudNames.CountDownText));
         level.Press(Key.P);
         Assert.False(level.EngineSound.Playing);
         level.Seconds(5);
-        Assert.Equal("2", level.TextOf("CountDownText"));
+        Assert.Equal("2", level.TextOf(LevelHudNames.CountDownText));
         Assert.Equal(GameHandler.GameState.WAITING, GameHandler.gameState);
         level.Press(Key.P);
         Assert.True(level.EngineSound.Playing);
@@ -92,7 +92,7 @@ public sealed class PauseAndButtonTests
         var scale = level.Host.Time.TimeScale;
         level.Press(Key.Escape);
         Assert.False(GameHandler.isPaused);
-        Assert.False(level.Object("PauseMenu").ActiveSelf);
+        Assert.False(level.Object(PauseMenuNames.Menu).ActiveSelf);
         Assert.Equal(scale, level.Host.Time.TimeScale);
     }
 
@@ -115,7 +115,7 @@ public sealed class PauseAndButtonTests
         using var level = new LevelFixture(_ => GameHandler.isPaused = true);
         level.RunToGo();
         level.Press(Key.Escape);
-        Assert.True(level.Object("PauseMenu").ActiveSelf);
+        Assert.True(level.Object(PauseMenuNames.Menu).ActiveSelf);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class PauseAndButtonTests
         level.Host.Time.TimeScale = GameHandler.ContinueTimeScale;
         handler.DidCompleteRewardedVideoEvent();
         Assert.Equal((50, GameHandler.GameState.PLAYING, false, 1f), (handler.fuelLeft, GameHandler.gameState, handler.canContinue, level.Host.Time.TimeScale));
-        Assert.True(level.Object("Mobile_OSD").ActiveSelf);
+        Assert.True(level.Object(LevelHudNames.Hud).ActiveSelf);
         level.Seconds(1);
         Assert.Equal(49, handler.fuelLeft);
     }
@@ -143,7 +143,7 @@ public sealed class PauseAndButtonTests
         GameHandler.gameState = GameHandler.GameState.CONTINUE;
         level.Handler.continueNoPressed();
         Assert.Equal(GameHandler.GameState.GAME_OVER, GameHandler.gameState);
-        Assert.False(level.Object("ContinuePanel").ActiveSelf);
+        Assert.False(level.Object(ContinueOfferNames.Panel).ActiveSelf);
         Assert.Equal(0, level.Handler.starsWon);
     }
 

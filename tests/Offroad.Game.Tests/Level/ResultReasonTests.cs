@@ -31,6 +31,6 @@ public sealed class ResultReasonTests
         if (ranDry) handler.fuelLeft = -1;
         handler.DoGameOverThings();
         level.Frames(2);
-        Assert.Equal(expected, level.TextOf("FailReasonText"));
+        Assert.Equal(expected, level.TextOf(ResultScreenNames.FailReasonText));
     }
 }

@@ -35,7 +35,7 @@ public sealed class TrackStartTests
             if (platform == HostPlatform.Phone)
             {
                 host.Input.SetKey(Key.W, false);
-                Assert.True(host.Find("Gas")!.GetComponent<RectTransform>()!.TryGetScreenPoint(out var pedal));
+                Assert.True(host.Find(LevelHudNames.Gas)!.GetComponent<RectTransform>()!.TryGetScreenPoint(out var pedal));
                 host.Input.SetMousePosition(pedal);
                 host.Input.SetMouseButton(0, true);
             }

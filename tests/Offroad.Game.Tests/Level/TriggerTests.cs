@@ -86,12 +86,12 @@ public sealed class TriggerTests
         truck.Transform.Position = finish.Position;
         level.Frames(3);
         Assert.Equal(GameHandler.GameState.WAITING, GameHandler.gameState);
-        Assert.False(level.Object("FinishMenu").ActiveSelf);
+        Assert.False(level.Object(ResultScreenNames.Menu).ActiveSelf);
         Assert.Equal((-1, Globals.NoBestTime), (Globals.levelStars[1], Globals.levelBestTimes[0]));
 
         truck.Transform.Position = start;
         level.RunToGo();
-        Assert.Equal("GO!", level.TextOf("CountDownText"));
+        Assert.Equal("GO!", level.TextOf(LevelHudNames.CountDownText));
         level.Seconds(2);
         truck.Transform.Position = finish.Position;
         level.Frames(3);

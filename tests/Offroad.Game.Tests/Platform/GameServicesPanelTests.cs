@@ -10,7 +10,7 @@ namespace Offroad.Game.Tests.Platform;
 public sealed class GameServicesPanelTests
 {
     private static string Row(GameObject panel, int row, string part) =>
-        panel.Transform.Find($"Card/{GameServicesPanel.RowPrefix}{row}/{part}")?.GameObject.GetComponent<Text>()?.Content ?? "(none)";
+        panel.Transform.Find($"{GameServicesPanel.CardName}/{GameServicesPanel.RowPrefix}{row}/{part}")?.GameObject.GetComponent<Text>()?.Content ?? "(none)";
 
     [Fact]
     public void TheAchievementsPanelListsEveryAchievementUnlockedOrLocked()
@@ -33,7 +33,7 @@ public sealed class GameServicesPanelTests
             Assert.Equal(achievements[i].Title, Row(panel, i + 1, "Label"));
             Assert.Equal(achievements[i].Id == ServiceIds.AchievementThreeStars ? "UNLOCKED" : "LOCKED", Row(panel, i + 1, "Value"));
         }
-        Assert.Equal($"1 of {achievements.Count} unlocked", panel.Transform.Find("Card/Note")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal($"1 of {achievements.Count} unlocked", panel.Transform.Find($"{GameServicesPanel.CardName}/{GameServicesPanel.NoteName}")!.GameObject.GetComponent<Text>()!.Content);
 
         // The leaderboard takes its place; its close button takes it down.
         services.ReportScore(1200, ServiceIds.Leaderboard);

@@ -10,7 +10,7 @@ namespace Offroad.Game.Tests.Platform;
 public sealed class StandInOverlayTests
 {
     [Theory]
-    [InlineData("CloseButton", false)]
+    [InlineData(StandInOverlayNames.CloseButton, false)]
     [InlineData(null, true)]
     public void TheStandInInterstitialIsMarkedAsSuchAndClosesByItsButtonOrEnter(string? button, bool enter)
     {
@@ -51,7 +51,7 @@ public sealed class StandInOverlayTests
         using var run = new ServicesHost(HostPlatform.Phone);
         PelkoSdk.ShowVideoAd(() => { });
         run.Frames(1);
-        var countdown = run.Overlay!.GetComponentsInChildren<Text>().Single(t => t.Name == "Countdown");
+        var countdown = run.Overlay!.GetComponentsInChildren<Text>().Single(t => t.Name == StandInOverlayNames.Countdown);
         Assert.Equal("Video ends in 5 s", countdown.Content);
         run.Frames(2 * 60);
         Assert.Equal("Video ends in 3 s", countdown.Content);

@@ -112,14 +112,14 @@ public sealed partial class CrossPromoPopupTests
         using var run = new ServicesScene();
         run.Holder.ShowLocalAd();
         run.Run(7.0);
-        UiDriver.Tap(run.Host, "PopupInstall");
+        UiDriver.Tap(run.Host, PromotionNames.PopupInstall);
         Assert.Equal([MoreGames.pre_url + "com.example.ferrystack"], run.OpenedUrls);
         Assert.Equal(3, run.Preferences.GetInt(MoreGames.ClickKey(2)));
     }
 
     [Theory]
-    [InlineData("PopupClose", null, false)]
-    [InlineData("PopupMoreGames", "https://store.example.com/store/apps/developer?id=Offroad%20Games", true)]
+    [InlineData(PromotionNames.PopupClose, null, false)]
+    [InlineData(PromotionNames.PopupMoreGames, "https://store.example.com/store/apps/developer?id=Offroad%20Games", true)]
     public void ThePopUpsOtherButtons(string button, string? opened, bool stillShown)
     {
         using var run = new ServicesScene();

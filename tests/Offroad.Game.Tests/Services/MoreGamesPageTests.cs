@@ -51,7 +51,7 @@ public sealed class MoreGamesPageTests
     public void TappingASlotOpensThatGamesPage()
     {
         using var run = ShowPage();
-        UiDriver.Tap(run.Host, "Game3");
+        UiDriver.Tap(run.Host, PromotionNames.Slot(3));
         Assert.Equal([MoreGames.pre_url + "com.example.pebblebrookbus"], run.OpenedUrls);
         Assert.False(run.Preferences.HasKey(MoreGames.ClickKey(3)));
     }
@@ -107,7 +107,7 @@ public sealed class MoreGamesPageTests
     {
         using var run = ShowPage();
         var before = run.Page.GetComponent<UISdkMoreGame>()!.allIconObj.Select(s => s!.ActiveSelf).ToArray();
-        UiDriver.Tap(run.Host, "MoreGamesClose");
+        UiDriver.Tap(run.Host, PromotionNames.PageClose);
         Assert.False(run.Page.ActiveSelf);
         Assert.Equal(before, run.Page.GetComponent<UISdkMoreGame>()!.allIconObj.Select(s => s!.ActiveSelf));
         Assert.Empty(run.OpenedUrls);

@@ -18,9 +18,9 @@ public sealed class QuitDialogTests
     private const string DeveloperPage = "https://store.example.com/store/apps/developer?id=Offroad%20Games";
 
     [Theory]
-    [InlineData("QuitMoreGamesButton", DeveloperPage, false, false)]
-    [InlineData("QuitExitButton", null, true, true)]
-    [InlineData("QuitCloseButton", null, false, false)]
+    [InlineData(QuitDialogNames.MoreGamesButton, DeveloperPage, false, false)]
+    [InlineData(QuitDialogNames.ExitButton, null, true, true)]
+    [InlineData(QuitDialogNames.CloseButton, null, false, false)]
     public void TheQuitDialogsButtons(string button, string? opened, bool quits, bool stillShown)
     {
         using var run = new ServicesScene();
@@ -40,7 +40,7 @@ public sealed class QuitDialogTests
         using var run = new ServicesScene(HostPlatform.Phone);
         PelkoSdk.Instance!.OnQuitGame();
         run.Frames(1);
-        UiDriver.Tap(run.Host, "QuitRateButton");
+        UiDriver.Tap(run.Host, QuitDialogNames.RateButton);
         Assert.Equal([MoreGames.pre_url + "com.example.offroad"], run.OpenedUrls);
     }
 
@@ -50,7 +50,7 @@ public sealed class QuitDialogTests
         using var run = new ServicesScene();
         PelkoSdk.Instance!.OnQuitGame();
         run.Frames(1);
-        Assert.Null(run.Host.Find("QuitRateButton"));
+        Assert.Null(run.Host.Find(QuitDialogNames.RateButton));
         QuitGameNormal.Instance!.RateApp();
         Assert.Empty(run.OpenedUrls);
     }
@@ -163,7 +163,7 @@ public sealed class MenuBackKeyTests
     {
         using var scope = BootToMenu(new RecordingUrlOpener());
         Back(scope);
-        UiDriver.Tap(scope.Host, "QuitCloseButton");
+        UiDriver.Tap(scope.Host, QuitDialogNames.CloseButton);
         scope.Run(0.4);
         Assert.False(QuitShown);
         Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
@@ -177,7 +177,7 @@ public sealed class MenuBackKeyTests
     private static bool ExitQuestionShown(GameScope scope) => scope.Host.Find(MenuDialogNames.ExitCardPath)?.ActiveInHierarchy == true;
 
     [Theory]
-    [InlineData("QuitCloseButton")]
+    [InlineData(QuitDialogNames.CloseButton)]
     [InlineData("Escape")]
     public void TheQuitScreenShowsOneDialogInEveryFrameAndClosingItLeavesNeither(string closer)
     {
@@ -277,9 +277,9 @@ public sealed class MenuBackKeyTests
         using var scope = BootToMenu(urls);
         UiDriver.Tap(scope.Host, MainMenuNames.MoreGamesButton);
         Assert.True(MoreGames.Instance!.moreGameObj!.ActiveInHierarchy);
-        UiDriver.Tap(scope.Host, "Game0");
+        UiDriver.Tap(scope.Host, PromotionNames.Slot(0));
         Assert.Equal(MoreGames.pre_url + "com.example.mudpuddletractors", Assert.Single(urls.Opened).AbsoluteUri);
-        UiDriver.Tap(scope.Host, "MoreGamesClose");
+        UiDriver.Tap(scope.Host, PromotionNames.PageClose);
 
         UiDriver.Tap(scope.Host, MainMenuNames.HotGameButton);
         Assert.True(MoreGames.Instance.popAdObj!.ActiveInHierarchy);

@@ -95,7 +95,7 @@ public sealed class LevelDriveTests(ITestOutputHelper output)
         var last = row + 1 >= LevelTable.Levels.Count;
         var next = last ? row : row + 1;
         var nextRecord = LevelTable.Levels[next];
-        run.Click("FinishMenu", last ? "RestartButton" : "NextButton");
+        run.Click(ResultScreenNames.Menu, last ? ResultScreenNames.RestartButton : ResultScreenNames.NextButton);
         Assert.Equal(1f, run.Host.Time.TimeScale);
         run.ExpectLoadThroughLoader(nextRecord.SceneName);
         Assert.Equal(next, Globals.selectedLevelIndex);
@@ -112,13 +112,13 @@ public sealed class LevelDriveTests(ITestOutputHelper output)
         Assert.True(moved < 3f, $"the truck rolled {moved:F1} m from its spawn point during the countdown");
 
         run.PressKey(Key.Escape);
-        run.Click("PauseMenu", "RestartButton");
+        run.Click(PauseMenuNames.Menu, PauseMenuNames.RestartButton);
         run.ExpectLoadThroughLoader(nextRecord.SceneName);
         Assert.Equal(next, Globals.selectedLevelIndex);
 
         Assert.True(run.RunUntil(() => GameHandler.gameState == GameHandler.GameState.PLAYING, 10));
         run.PressKey(Key.Escape);
-        run.Click("PauseMenu", "HomeButton");
+        run.Click(PauseMenuNames.Menu, PauseMenuNames.HomeButton);
         run.ExpectLoadThroughLoader(SceneNames.Menu);
     }
 }
