@@ -5,6 +5,7 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
 
 namespace Offroad.Game.Tests.Level;
 
