@@ -8,6 +8,7 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.Terrain;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Bench;
 

@@ -3,6 +3,7 @@ using Offroad.Engine.Rendering;
 using Offroad.Engine.Services;
 using Offroad.Engine.UI;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 using Offroad.Game.Services;
 
 namespace Offroad.Content.Level;

@@ -4,6 +4,7 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Scenes;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
 
 namespace Offroad.Content.Level;
 

@@ -1,6 +1,7 @@
 using Offroad.Content.Level;
 using Offroad.Engine;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
 
 namespace Offroad.Content.Tracks;
 

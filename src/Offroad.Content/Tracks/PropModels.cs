@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Content.Tracks;
 

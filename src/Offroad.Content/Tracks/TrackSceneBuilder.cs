@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Content.Tracks;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Content.Tracks;
 

@@ -5,6 +5,8 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Scenes;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Content.Trucks;
 

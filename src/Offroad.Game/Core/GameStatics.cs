@@ -1,4 +1,6 @@
 using Offroad.Game.Frontend;
+using Offroad.Game.Level.Cameras;
+using Offroad.Game.Level.Pickups;
 using Offroad.Game.Services;
 
 namespace Offroad.Game.Core;
@@ -19,12 +21,12 @@ internal static class GameStatics
         PelkoSdk.ResetRunState();
         VideoTimer.ResetForTests();
         Level.GameHandler.ResetRunState();
-        Level.Rotator.turnCount = 0;
+        Level.Pickups.Rotator.turnCount = 0;
         MoreGames.ResetForTests();
         UISdkInterstitial.ResetForTests();
         QuitGameNormal.ResetForTests();
         HomeKey.ResetForTests();
-        Level.WaypointCam.ResetForTests();
+        Level.Cameras.WaypointCam.ResetForTests();
         PanelManager.ResetForTests();
         Template.TemplateStatics.ResetForTests();
     }

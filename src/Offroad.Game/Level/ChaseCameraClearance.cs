@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Game.Level;
 

@@ -5,6 +5,7 @@ using Offroad.Engine.Routines;
 using Offroad.Engine.Tweens;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
+using Offroad.Game.Level.Pickups;
 using Offroad.Game.Services;
 
 namespace Offroad.Game.Level;

@@ -5,6 +5,8 @@ using Offroad.Engine;
 using Offroad.Engine.Routines;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
+using Offroad.Game.Level.Cameras;
+using Offroad.Game.Level.Trucks;
 using Offroad.Game.Services;
 
 namespace Offroad.Game.Level;

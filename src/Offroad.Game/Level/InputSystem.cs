@@ -2,6 +2,7 @@ using System.Collections;
 using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.Routines;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Level;
 

@@ -11,6 +11,8 @@ using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Frontend;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
+using Offroad.Game.Level.Trucks;
 using Offroad.Game.Platform;
 using Offroad.Game.Services;
 

@@ -4,6 +4,7 @@ using Offroad.Engine.Diagnostics;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Game.Tests.Level;
 

@@ -4,6 +4,8 @@ using Offroad.Engine;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Rendering;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
+using Offroad.Game.Level.Pickups;
 
 namespace Offroad.Game.Tests.Level;
 

@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
 
 namespace Offroad.Game.Tests.Level;
 

@@ -8,6 +8,7 @@ using Offroad.Engine.Storage;
 using Offroad.Engine.UI;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Pickups;
 using Offroad.Game.Services;
 using Offroad.Game.Tests.Core;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Offroad.Content.Tracks;
 using Offroad.Engine;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Game.Tests.Tracks;
 

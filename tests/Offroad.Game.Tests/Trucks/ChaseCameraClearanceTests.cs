@@ -4,6 +4,7 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Terrain;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Game.Tests.Trucks;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Services;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

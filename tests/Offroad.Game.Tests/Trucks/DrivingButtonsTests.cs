@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.UI;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

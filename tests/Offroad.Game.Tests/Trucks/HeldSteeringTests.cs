@@ -4,6 +4,7 @@ using Offroad.Content.Trucks;
 using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

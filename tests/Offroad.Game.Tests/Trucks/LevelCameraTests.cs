@@ -2,6 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Game.Tests.Trucks;
 

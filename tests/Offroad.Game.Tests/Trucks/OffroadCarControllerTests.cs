@@ -3,6 +3,7 @@ using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.Physics;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

@@ -1,6 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

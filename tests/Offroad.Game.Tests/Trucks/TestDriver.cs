@@ -1,5 +1,6 @@
 using Offroad.Engine;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

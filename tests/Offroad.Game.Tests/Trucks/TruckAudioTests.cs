@@ -5,6 +5,7 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

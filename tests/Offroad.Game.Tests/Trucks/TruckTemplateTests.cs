@@ -6,6 +6,7 @@ using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

@@ -4,6 +4,7 @@ using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Input;
 using Offroad.Game.Core;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Trucks;
 
 namespace Offroad.Game.Tests.Trucks;
 

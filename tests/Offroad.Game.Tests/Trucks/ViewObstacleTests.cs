@@ -1,5 +1,6 @@
 using System.Numerics;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 
 namespace Offroad.Game.Tests.Trucks;
 

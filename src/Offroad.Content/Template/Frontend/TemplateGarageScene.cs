@@ -54,13 +54,13 @@ public static class TemplateGarageScene
         garage.XuanChe = panel.GameObject;
 
         UiBuilder.IconButton(panel, N.Back, art[ArtIcon.ArrowLeft], navigation.BackOnClick, TemplateUi.DarkCard, 72, 20).At(UiAnchor.TopLeft, 36, 24, 72, 72);
-        var (pill, points) = TemplateUi.PointsPill(panel, art, "PointsPill", N.PointsText);
+        var (pill, points) = TemplateUi.PointsPill(panel, art, N.PointsPill, N.PointsText);
         pill.RectTransform.AnchoredPosition = new Vector2(124, 28);
         garage.pointsText = points;
         var watch = UiBuilder.Button(panel, N.WatchAd, "+500", garage.WatchAd, UiColors.Sky, 24, 30).At(UiAnchor.TopRight, -36, 26, 190, 70);
         watch.GetComponentInChildren<Text>(includeInactive: true)!.RectTransform.Fill(60, 0, 0, 0);
         UiBuilder.Image(watch, "VideoIcon", art[ArtIcon.Video], Color.White).At(UiAnchor.Left, 22, 0, 44, 44);
-        TemplateUi.Heading(panel, "Heading", "CHOOSE YOUR VEHICLE", 30).FontSize = 38;
+        TemplateUi.Heading(panel, N.Heading, "CHOOSE YOUR VEHICLE", 30).FontSize = 38;
 
         UiBuilder.IconButton(panel, N.Previous, art[ArtIcon.ArrowLeft], garage.Previous, UiColors.Accent, 84, 42).At(UiAnchor.Left, 250, 10, 84, 84);
         UiBuilder.IconButton(panel, N.Next, art[ArtIcon.ArrowRight], garage.Next, UiColors.Accent, 84, 42).At(UiAnchor.Right, -250, 10, 84, 84);

@@ -23,7 +23,7 @@ public static class TemplateSelectLevelScene
         var plates = TemplateArt.For(host);
         var canvas = TemplateUi.KeepInWindow(Scenes.CalmBackdrop.Build(host));
         UiBuilder.Panel(canvas, "Dim", Color.FromHex("#1C232D80")).Fill();
-        TemplateUi.Heading(canvas, "Heading", "SELECT LEVEL", 36);
+        TemplateUi.Heading(canvas, N.Heading, "SELECT LEVEL", 36);
 
         var selector = new LevelSelector { lokot = plates.LockedPlate, button = plates.LevelPlate };
         var grid = UiBuilder.Rect(canvas, "LevelGrid").At(UiAnchor.Center, 0, 20, 900, 400);

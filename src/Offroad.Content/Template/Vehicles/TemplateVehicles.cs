@@ -5,6 +5,7 @@ using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Scenes;
 using Offroad.Game.Level;
+using Offroad.Game.Level.Cameras;
 using Offroad.Game.Platform.Vehicles;
 using Offroad.Game.Template.Controls;
 using Offroad.Game.Template.Views;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>
 /// An orbit camera around a target: mouse or one-finger drag turns and tilts it with momentum,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>Interpolation the camera scripts share; every factor is clamped to 0..1 first.</summary>
 internal static class CameraDamping

@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>Cycles a button through a list of camera objects; the first slot is always the main camera.</summary>
 public sealed class CameraSwitch : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>Flies a camera round the waypoint route forever, turning smoothly toward the next point.</summary>
 public sealed class FlyCam : Behaviour

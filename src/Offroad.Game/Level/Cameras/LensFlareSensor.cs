@@ -2,7 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>Fades a lens flare (or, without one, a light) by the camera's distance and, optionally, its viewing angle.</summary>
 public sealed class LensFlareSensor : Behaviour

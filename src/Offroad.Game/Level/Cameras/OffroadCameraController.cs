@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>A viewing camera: free (right mouse drag and wheel), slowly rotating, or at one of three fixed points.</summary>
 public sealed class OffroadCameraController : Behaviour

@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>
 /// Holds a track's view obstacles (tree crowns and the like, which have no colliders) for the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>
 /// Keeps the level's main camera behind and above the truck, swinging round after it with damped

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>
 /// A part of a prop's model that has no collider but that the chase camera must neither sit in nor

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>
 /// The view obstacles of a map, filed in square cells across the ground so that the camera's

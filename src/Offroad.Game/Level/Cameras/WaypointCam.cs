@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>Publishes its object and its active descendants, in hierarchy order, as the fly cameras' route.</summary>
 public sealed class WaypointCam : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>A mouse-look camera walked about by the movement axes (a unit per frame, for looking round a scene).</summary>
 public sealed class camControl : Behaviour

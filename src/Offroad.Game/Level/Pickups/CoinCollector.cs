@@ -1,7 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Pickups;
 
 /// <summary>The truck's pickup trigger: tells the level controller about every coin, fuel can and gem it touches.</summary>
 public sealed class CoinCollector : Behaviour

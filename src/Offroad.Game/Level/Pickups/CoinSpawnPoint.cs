@@ -1,7 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Scenes;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Pickups;
 
 /// <summary>A marker on the track that puts one coin group at its place when the scene starts.</summary>
 public sealed class CoinSpawnPoint : Behaviour

@@ -1,7 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Pickups;
 
 /// <summary>A finish point's trigger: the first time the truck (or an item) reaches it, the level ends.</summary>
 public sealed class FinishTrigger : Behaviour

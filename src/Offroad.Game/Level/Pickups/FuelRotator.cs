@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Pickups;
 
 /// <summary>Spins a fuel can while a camera sees it, and holds how much fuel the can adds.</summary>
 public sealed class FuelRotator : Behaviour

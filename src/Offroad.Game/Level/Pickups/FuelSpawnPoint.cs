@@ -2,7 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Scenes;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Pickups;
 
 /// <summary>A marker on the track that puts one fuel can at its place, unturned, when the scene starts.</summary>
 public sealed class FuelSpawnPoint : Behaviour

@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Pickups;
 
 /// <summary>
 /// Spins a coin about its own vertical axis while some camera sees it. Coins start at staggered

@@ -1,7 +1,7 @@
 using Offroad.Engine.Audio;
 using Offroad.Game.Core;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>The audio manager's engine source, which outlives the truck and is silenced with the other effects.</summary>
 internal sealed class AudioManagerEngineSound : IEngineSoundOutput

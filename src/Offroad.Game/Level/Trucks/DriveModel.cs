@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>
 /// The truck's drive arithmetic, kept apart from the host so it can be checked over a fake body and

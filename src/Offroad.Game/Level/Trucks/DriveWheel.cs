@@ -1,4 +1,4 @@
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>A wheel the drive model works on, with its steering flag and the brake torque it last got.</summary>
 public sealed class DriveWheel(IDriveWheel wheel, bool steering)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>The truck's body as the drive model needs it: how it moves and where its mass sits.</summary>
 public interface IDriveBody

@@ -1,4 +1,4 @@
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>One wheel as the drive model drives it.</summary>
 public interface IDriveWheel

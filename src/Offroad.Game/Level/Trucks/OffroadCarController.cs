@@ -3,7 +3,7 @@ using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>
 /// The player truck's drive model on its template: turns the driving input's throttle and steering

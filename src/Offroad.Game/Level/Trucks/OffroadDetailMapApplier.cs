@@ -2,7 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>Puts detail maps on a list of materials, takes them off, or shifts them to a random offset (bound to buttons in a scene).</summary>
 public sealed class OffroadDetailMapApplier : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>One front wheel of the steering rig: its collider and the model parts that follow it.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>One wheel of a truck template: its collider and whether it steers.</summary>
 [Serializable]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>Lets the drive model see a host rigid body.</summary>
 internal sealed class RigidbodyDriveBody(Rigidbody body) : IDriveBody

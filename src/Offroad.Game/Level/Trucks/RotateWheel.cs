@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>Makes a wheel model copy the local turn of the part it follows.</summary>
 public sealed class RotateWheel : Behaviour

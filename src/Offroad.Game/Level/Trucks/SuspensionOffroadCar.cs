@@ -1,6 +1,6 @@
 using Offroad.Engine;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>
 /// Moves the front-wheel model parts after the wheel colliders every physics step: the knuckles

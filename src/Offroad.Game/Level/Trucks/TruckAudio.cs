@@ -1,7 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Audio;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>
 /// The truck's engine sound, pitched every frame from the gearbox while driving forward and from

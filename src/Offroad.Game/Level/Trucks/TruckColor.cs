@@ -1,7 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>Paints the truck body's main material with the truck's colour every frame.</summary>
 public sealed class TruckColor : Behaviour

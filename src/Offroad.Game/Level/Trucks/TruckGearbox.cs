@@ -1,4 +1,4 @@
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>
 /// A four-gear automatic whose only output is an engine rpm for the engine sound; it does not

@@ -1,6 +1,6 @@
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>Lets the drive model drive a host wheel collider.</summary>
 internal sealed class WheelColliderDriveWheel(WheelCollider collider) : IDriveWheel

@@ -1,7 +1,7 @@
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Trucks;
 
 /// <summary>
 /// Keeps a wheel model's mount where the physics has put the wheel, so the tyre rides up and down

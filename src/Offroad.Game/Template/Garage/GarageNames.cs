@@ -12,7 +12,9 @@ public static class GarageNames
     public const string Next = "Next";
     public const string Buy = "Buy";
     public const string Price = "Price";
+    public const string PointsPill = "PointsPill";
     public const string PointsText = "PointsText";
+    public const string Heading = "Heading";
     public const string WatchAd = "WatchAd";
     public const string Play = "Play";
     public const string FreeMode = "FreeMode";

@@ -6,6 +6,7 @@ public static class SelectLevelNames
     public const string LevelButtonPrefix = "LevelButton";
     public const string LevelNumber = "Number";
     public const string LevelLock = "Lock";
+    public const string Heading = "Heading";
     public const string LeftArrow = "LeftArrow";
     public const string RightArrow = "RightArrow";
     public const string Back = "Back";
