@@ -253,7 +253,7 @@ public static class MenuScene
             UiBuilder.Button(exit, MenuDialogNames.ExitYesButton, "YES", menu.ExitYesPressed, UiColors.Negative, 18, 30).At(UiAnchor.Bottom, -120, -40, 200, 74);
             UiBuilder.Button(exit, MenuDialogNames.ExitNoButton, "NO", () => { menu.ExitNoPressed(); menu.CloseLastOpenedPanel(); }, UiColors.Positive, 18, 30).At(UiAnchor.Bottom, 120, -40, 200, 74);
 
-            var coins = Dialog(MenuDialogNames.NotEnoughCoinsPanel, "NOT ENOUGH COINS", 560, 320);
+            var coins = Dialog(MenuDialogNames.NotEnoughCoinsPanel, "NOT ENOUGH COINS", 560, 340);
             UiBuilder.Image(coins, "CoinIcon", art[ArtIcon.Coin]).At(UiAnchor.Top, 0, 104, 64, 64);
             UiBuilder.Text(coins, "Message", "Finish levels to collect more coins.", 24, SoftInk).At(UiAnchor.Top, 0, 176, 480, 40);
             UiBuilder.Button(coins, MenuDialogNames.OkButton, "OK", menu.CloseLastOpenedPanel, UiColors.Accent, 18, 30).At(UiAnchor.Bottom, 0, -34, 200, 70);
@@ -357,7 +357,7 @@ public static class MenuScene
             mark.GameObject.AddComponent<CanvasGroup>().Alpha = 0.35f;
 
             UiBuilder.Text(toggle, "LevelNumber", $"LEVEL {row + 1}", 34, UiColors.Ink, bold: true).At(UiAnchor.Top, 0, 24, 240, 46);
-            UiBuilder.Text(toggle, "TrackName", level.TrackName, 22, SoftInk).At(UiAnchor.Top, 0, 74, 240, 32).BestFit = true;
+            UiBuilder.Text(toggle, "TrackName", level.TrackName, 22, UiColors.Ink).At(UiAnchor.Top, 0, 74, 240, 32).BestFit = true;
 
             var block = UiBuilder.Rect(toggle, LevelListNames.Block).At(UiAnchor.Bottom, 0, -30, 220, 80);
             var stars = UiBuilder.Rect(block, LevelListNames.Stars).Fill();

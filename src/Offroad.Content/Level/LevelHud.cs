@@ -78,8 +78,10 @@ internal static class LevelHud
 
     private static void BuildTutorialLabel(RectTransform hud)
     {
-        // From the screen's middle: height 190 is just under the top bar, 720 is off the top.
-        var anchor = UiBuilder.Rect(hud, "TutorialAnchor").At(UiAnchor.Center, 0, 0, 0, 0);
+        // Heights are measured from a point half the reference height below the top: 190 is just
+        // under the top bar and 720 is off the top, however tall the window (from the middle of a
+        // tall window, 720 up would still be on screen, over the level's number).
+        var anchor = UiBuilder.Rect(hud, "TutorialAnchor").At(UiAnchor.Top, 0, 360, 0, 0);
         var label = UiBuilder.Panel(anchor, LevelHudNames.TutorialLabel, LevelStyle.HudPanel, LevelStyle.HudRadius).At(UiAnchor.Center, 0, -720, 560, 70);
         UiBuilder.Text(label, "Text", "Pick up fuel cans to keep your tank from running dry", 24, Color.White).Fill(16, 4, 16, 4);
     }

@@ -200,6 +200,33 @@ public sealed class FuelAndPickupTests
         Assert.Equal(-720f, tip.LocalPosition.Y, 1);
     }
 
+    /// <summary>
+    /// Whatever the window's shape, the tip waits above the top edge (out of sight) and drops in
+    /// under the top bar, clear of the level's number.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(900, 1200)]
+    [InlineData(1920, 1080)]
+    public void TheTutorialTipWaitsOutOfSightAndDropsInClearOfTheLevelNumber(int width, int height)
+    {
+        using var level = new LevelFixture(_ => LevelFixture.Select(0));
+        level.Host.Screen.Width = width;
+        level.Host.Screen.Height = height;
+        level.Frames(1);
+        var tip = level.Object(LevelHudNames.TutorialLabel).GetComponent<RectTransform>()!;
+        var waiting = tip.ScreenRect;
+        Assert.True(waiting.Y + waiting.Height <= 0f, $"the waiting tip shows at {waiting} in a {width}x{height} window");
+
+        level.RunToGo();
+        level.Seconds(1);
+        var shown = tip.ScreenRect;
+        var number = level.Object(LevelHudNames.LevelNumberText).GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(shown.Y >= 0f && shown.Y + shown.Height <= height, $"the tip at {shown} is not all in the window");
+        Assert.True(shown.Y >= number.Y + number.Height, $"the tip at {shown} covers the level's number at {number}");
+    }
+
     [Theory]
     [InlineData("coin")]
     [InlineData("fuel")]

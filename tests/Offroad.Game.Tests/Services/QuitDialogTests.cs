@@ -208,6 +208,25 @@ public sealed class MenuBackKeyTests
         Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
     }
 
+    /// <summary>
+    /// The quit dialog's card covers the turntable's truck in the middle of the window, but the
+    /// truck stays on show behind it and is still there once the dialog is put away.
+    /// </summary>
+    [Fact]
+    public void TheChosenTruckStaysOnTheTurntableBehindTheQuitScreen()
+    {
+        using var scope = BootToMenu(new RecordingUrlOpener());
+        string[] Shown() =>
+            [.. scope.Host.Scenes.AllObjects(includeInactive: true).Where(o => o.Name.StartsWith("ShowroomCar", StringComparison.Ordinal) && o.ActiveInHierarchy).Select(o => o.Name)];
+        Assert.Equal(["ShowroomCar0"], Shown());
+        Back(scope);
+        Assert.True(QuitShown);
+        Assert.Equal(["ShowroomCar0"], Shown());
+        UiDriver.Tap(scope.Host, "QuitCloseButton");
+        scope.Run(0.4);
+        Assert.Equal(["ShowroomCar0"], Shown());
+    }
+
     [Fact]
     public void WithoutAQuitDialogInTheRunTheExitPanelAsksOnItsOwnAndNoPutsItAway()
     {
