@@ -23,6 +23,7 @@ public static class MenuScene
 {
     public static void Build(GameHost host, IReadOnlyList<MenuLevel> levels)
     {
+        MenuStartedAlone.ReadStoredState(host, Scenes.AudioManagerObject.Build);
         var art = GameArt.For(host);
         GarageRoomLight.Apply(host, 52f, 150f);
 

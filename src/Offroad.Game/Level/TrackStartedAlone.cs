@@ -22,10 +22,7 @@ public static class TrackStartedAlone
         }
         // No start-up ran, so the stored progress was never read: read it now, or the level end would
         // write this run's coins and stars over the player's saved balance and records.
-        SaveManager.LoadCoins();
-        SaveManager.LoadCars();
-        Globals.availableCars[0] = true;
-        SaveManager.LoadLevelStars();
+        StoredProgress.Read();
         // The garage normally sets the chosen car's coin income; without it every coin would be worth 0.
         Globals.coinMultiplier = coinIncomes[Math.Clamp(Globals.selectedCar, 0, coinIncomes.Count - 1)];
         Globals.levelToggleTriggers = [.. levels];

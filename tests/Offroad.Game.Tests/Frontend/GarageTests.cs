@@ -19,6 +19,14 @@ public sealed class GarageTests
         SaveManager.SaveCoins();
     }
 
+    private static GameScope StartMenuAlone(IPreferenceStore store)
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions(store));
+        scope.Host.Start(SceneNames.Menu);
+        scope.Run(0.5);
+        return scope;
+    }
+
     private static bool IsOpen(GameScope scope, string panel) =>
         scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Single(p => p.PanelName == panel).IsOpen;
 
@@ -73,8 +81,11 @@ public sealed class GarageTests
         Assert.Equal(500, Globals.totalCoins);
     }
 
-    [Fact]
-    public void TheChosenTruckAndTheSettingsComeBackInTheNextRun()
+    /// <summary>The next run reaches the menu through the first scene, or starts it on its own (from the command line).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheChosenTruckAndTheSettingsComeBackInTheNextRun(bool menuStartedAlone)
     {
         using var disk = new ReopenableStore(onDisk: true);
         StoreCoins(disk.Open(), Car1Price + 40);
@@ -91,8 +102,10 @@ public sealed class GarageTests
             first.Run(0.3);
         }
 
-        using var second = UiDriver.BootToMenu(disk.Open());
+        using var second = menuStartedAlone ? StartMenuAlone(disk.Open()) : UiDriver.BootToMenu(disk.Open());
         Assert.Equal(40, Globals.totalCoins);
+        Assert.Equal("40", second.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.totalCoins!.Content);
+        Assert.False(Garage(second).carLockedPanel!.ActiveSelf);
         Assert.True(Globals.availableCars[1]);
         Assert.Equal(1, Globals.selectedCar);
         Assert.Equal(TruckTable.Trucks[1].CoinIncome, Globals.coinMultiplier);
