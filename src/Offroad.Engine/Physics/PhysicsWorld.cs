@@ -30,6 +30,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private bool _ownersDirty;
     private int _nextColliderId;
+    private int _proxiesAtLastAdd;
+    private bool _pruneAfterBigAdd;
+    // Fewer new shapes than this (a dropped crate, a spawned pickup) are left to the broad phase's own pace.
+    private const int BigAddOfShapes = 512;
     private float _dampingStep;
     private bool _disposed;
 
@@ -270,12 +274,36 @@ public sealed class PhysicsWorld : IDisposable
 
         _contacts.BeginStep();
         _world.Step(dt, multiThread: false);
+        PruneRestingPairsAfterBigAdds(dt);
         StepCount++;
         WriteBack();
         _triggers.EndStep(_colliders);
         _triggers.Dispatch();
         _contacts.Dispatch();
     }
+
+    /// <summary>
+    /// Loading a level adds tens of thousands of resting shapes at once (the ground's triangles, the
+    /// props), and the broad phase pairs up every two of them that touch. It drops pairs of resting
+    /// shapes a 128th at a time, one slice per step, so for the first two and a half seconds of a
+    /// level every step walked thousands of pairs that can never collide (0.3-0.4 ms a step where
+    /// 0.03 ms does). Once the new shapes have gone to rest (Jitter sends resting bodies to sleep
+    /// within the first steps), all the slices are run at once, a fraction of a millisecond.
+    /// </summary>
+    private void PruneRestingPairsAfterBigAdds(float dt)
+    {
+        var tree = _world.DynamicTree;
+        var proxies = tree.Proxies.Count;
+        if (proxies - _proxiesAtLastAdd >= BigAddOfShapes) _pruneAfterBigAdd = true;
+        _proxiesAtLastAdd = proxies;
+        if (!_pruneAfterBigAdd || tree.Proxies.ActiveCount * 2 > proxies) return;
+        _pruneAfterBigAdd = false;
+        // Each update prunes the next slice; between two steps nothing else in the tree changes.
+        for (var i = 0; i < DynamicTree.PruningFraction; i++) tree.Update(multiThread: false, dt);
+    }
+
+    /// <summary>Pairs the broad phase holds for the narrow phase to look at (for tests and benchmarks).</summary>
+    internal int BroadPhasePairCount => _world.DynamicTree.HashSetInfo.Count;
 
     private static void ApplyDamping(Rigidbody rb, float dt)
     {
