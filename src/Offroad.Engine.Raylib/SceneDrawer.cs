@@ -142,6 +142,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             var r = renderers[i];
             if (r.Batch is not null || r.Mesh is null || !frustum.Intersects(r.WorldBounds) || DistanceSquared(r.WorldBounds, _eye) > foggedSquared) continue;
+            if (r.DrawRange != DrawRange.Any && !DrawRanges.Shows(r.DrawRange, DrawRanges.LevelDistance(r.WorldBounds, _eye), settings.NearRange)) continue;
             var m = r.Material ?? _fallback;
             if (m.Transparent || m.Color.A < 0.999f) _transparent.Add(r);
             else DrawMesh(r.Mesh, m, r.Transform.LocalToWorld);
@@ -150,7 +151,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var batches = host.Rendering.Batches;
         _batchOrder.Clear();
         for (var i = 0; i < batches.Count; i++)
-            if (frustum.Intersects(batches[i].Bounds) && DistanceSquared(batches[i].Bounds, _eye) <= foggedSquared) _batchOrder.Add(batches[i]);
+        {
+            var b = batches[i];
+            if (frustum.Intersects(b.Bounds) && DistanceSquared(b.Bounds, _eye) <= foggedSquared &&
+                DrawRanges.Shows(b.DrawRange, DrawRanges.LevelDistance(b.Patch, _eye), settings.NearRange)) _batchOrder.Add(b);
+        }
         _batchOrder.Sort(_nearestBatchFirst);
         for (var i = 0; i < _batchOrder.Count; i++)
         {

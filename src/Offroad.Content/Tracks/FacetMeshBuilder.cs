@@ -127,6 +127,16 @@ public sealed class FacetMeshBuilder
         }
     }
 
+    /// <summary>Adds a copy of <paramref name="source"/>'s triangles from <paramref name="fromTriangle"/> on (a prop drawn the same near and far).</summary>
+    public void CopyFrom(FacetMeshBuilder source, int fromTriangle)
+    {
+        for (var k = fromTriangle * 3; k < source._vertices.Count; k++)
+        {
+            _vertices.Add(source._vertices[k]);
+            _colors.Add(source._colors[k]);
+        }
+    }
+
     /// <summary>The collected triangles as meshes a 16-bit index can address (one, unless it is very large).</summary>
     public IReadOnlyList<Mesh> Build(string name)
     {

@@ -11,6 +11,9 @@ namespace Offroad.Content.Tracks;
 /// upright box), or null for props too soft or small to stop it. What the camera must also keep
 /// out of (crowns, the bulge of a boulder beyond its box, a bush) goes into the list of view
 /// obstacles, each as large as the lumps or cones it wraps can come out.
+/// Given a second builder, each prop also puts there what stands for it far away, where fog and
+/// distance leave a few pixels of it: a plainer model of the trees, the same model of the few
+/// large props, and nothing of the small ones (they are only drawn near).
 /// </summary>
 internal static class PropModels
 {
@@ -22,9 +25,13 @@ internal static class PropModels
     private static readonly Color CactusGreen = Color.FromHex("#5E8F4A");
     private static readonly Color Stone = Color.FromHex("#8E8A84");
 
-    public static (Vector3 Centre, Vector3 Size)? Build(FacetMeshBuilder mesh, PropKind kind, Vector3 ground, float scale, Color rockTint, Random random, List<ViewObstacle>? obstacles = null)
+    public static (Vector3 Centre, Vector3 Size)? Build(FacetMeshBuilder mesh, PropKind kind, Vector3 ground, float scale, Color rockTint, Random random,
+        List<ViewObstacle>? obstacles = null, FacetMeshBuilder? far = null)
     {
         var up = Vector3.UnitY;
+        var first = mesh.TriangleCount;
+        // The far models' own lumps: shaped from the spot, so the near models' random sequence is untouched.
+        var farShape = far is null ? null : new Random(unchecked((int)BitConverter.SingleToUInt32Bits(ground.X) * 31 + (int)BitConverter.SingleToUInt32Bits(ground.Z)));
         switch (kind)
         {
             case PropKind.Rock:
@@ -40,6 +47,7 @@ internal static class PropModels
                     mesh.Lump(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, Vary(c, random, 0.05f), random, 0.3f);
                     obstacles?.Add(LumpBound(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, 0.22f));
                     obstacles?.Add(LumpBound(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, 0.3f));
+                    far?.CopyFrom(mesh, first);
                     return (ground + up * (0.5f * scale), new Vector3(1.9f, 1.4f, 1.8f) * scale);
                 }
             case PropKind.RoundTree:
@@ -50,6 +58,12 @@ internal static class PropModels
                     mesh.Lump(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, Vary(crown, random, 0.06f), random, 0.2f);
                     obstacles?.Add(LumpBound(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, 0.18f));
                     obstacles?.Add(LumpBound(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, 0.2f));
+                    if (far is not null)
+                    {
+                        // One crown wrapping both, on a three-sided trunk.
+                        far.Frustum(ground - up * 0.2f, 0.22f * scale, 0.15f * scale, 2.6f * scale, 3, Bark, bottomCap: false, topCap: false);
+                        far.Lump(ground + new Vector3(0.25f, 3.1f, -0.15f) * scale, new Vector3(1.9f, 1.65f, 1.85f) * scale, crown, farShape!, 0.12f);
+                    }
                     return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
                 }
             case PropKind.PineTree:
@@ -65,6 +79,14 @@ internal static class PropModels
                     obstacles?.Add(ViewObstacle.Cone(ground + up * (1.0f * scale), 1.7f * scale, 2.8f * scale));
                     obstacles?.Add(ViewObstacle.Cone(ground + up * (2.3f * scale), 1.3f * scale, 2.4f * scale));
                     obstacles?.Add(ViewObstacle.Cone(ground + up * (3.5f * scale), 0.9f * scale, 1.9f * scale));
+                    if (far is not null)
+                    {
+                        // Five-sided cones without the undersides on a three-sided trunk.
+                        far.Frustum(ground - up * 0.2f, 0.2f * scale, 0.14f * scale, 1.4f * scale, 3, Bark, bottomCap: false, topCap: false);
+                        far.Frustum(ground + up * (1.0f * scale), 1.7f * scale, 0f, 2.8f * scale, 5, needles, turn, bottomCap: false);
+                        far.Frustum(ground + up * (2.3f * scale), 1.3f * scale, 0f, 2.4f * scale, 5, snowy ? Color.Lerp(needles, Snow, 0.35f) : needles, turn + 20f, bottomCap: false);
+                        far.Frustum(ground + up * (3.5f * scale), 0.9f * scale, 0f, 1.9f * scale, 5, snowy ? Snow : needles, turn + 40f, bottomCap: false);
+                    }
                     return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
                 }
             case PropKind.DeadTree:
@@ -81,6 +103,7 @@ internal static class PropModels
                         var thick = Vector3.Normalize(Vector3.Cross(side, half)) * (0.07f * scale);
                         mesh.Box(start + half, side, half, thick, DeadWood);
                     }
+                    far?.CopyFrom(mesh, first);
                     return (ground + up * (2f * scale), new Vector3(0.45f, 4f, 0.45f) * scale);
                 }
             case PropKind.Cactus:
@@ -94,7 +117,10 @@ internal static class PropModels
                         var h = (1.3f + 0.5f * (side + 1) * 0.5f) * scale;
                         mesh.Box(ground + up * h + dir * (0.5f * scale), dir * (0.5f * scale), up * (0.16f * scale), Vector3.Cross(dir, up) * (0.16f * scale), green);
                         mesh.Frustum(ground + up * h + dir * (0.85f * scale), 0.2f * scale, 0.16f * scale, 1.2f * scale, 6, green);
+                        far?.Box(ground + up * h + dir * (0.5f * scale), dir * (0.5f * scale), up * (0.16f * scale), Vector3.Cross(dir, up) * (0.16f * scale), green, bottomFace: false);
+                        far?.Frustum(ground + up * h + dir * (0.85f * scale), 0.2f * scale, 0.16f * scale, 1.2f * scale, 4, green, bottomCap: false);
                     }
+                    far?.Frustum(ground - up * 0.2f, 0.34f * scale, 0.26f * scale, 3.4f * scale, 5, green, bottomCap: false);
                     return (ground + up * (1.6f * scale), new Vector3(0.7f, 3.2f, 0.7f) * scale);
                 }
             case PropKind.Bush:

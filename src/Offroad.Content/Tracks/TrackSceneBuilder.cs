@@ -15,6 +15,12 @@ namespace Offroad.Content.Tracks;
 /// </summary>
 internal static class TrackSceneBuilder
 {
+    /// <summary>
+    /// Metres from the camera to a patch of ground beyond which its props are drawn plainer and its
+    /// small ones not at all: the fog already hides about a third there and a tree is a few dozen pixels.
+    /// </summary>
+    public const float SceneryNearRange = 140f;
+
     public static void Build(GameHost host, TrackDefinition definition)
     {
         var geometry = TrackGeometry.Generate(definition);
@@ -85,6 +91,7 @@ internal static class TrackSceneBuilder
             Fog = true,
             FogColor = style.Fog,
             FogDensity = style.FogDensity,
+            NearRange = SceneryNearRange,
         };
         var sun = host.CreateObject("Directional Light");
         sun.Transform.Rotation = Rotations.Euler(style.SunAngles);
@@ -147,7 +154,9 @@ internal static class TrackSceneBuilder
         root.AddComponent(new SceneryViewObstacles { obstacles = new ViewObstacleMap(scenery.ViewObstacles) });
         var material = new Material("Scenery");
         foreach (var mesh in scenery.Opaque)
-            host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
+            host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true, DrawRange = DrawRange.Near });
+        foreach (var mesh in scenery.FarOpaque)
+            host.CreateObject(mesh.Name, root.Transform).AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true, DrawRange = DrawRange.Far });
         // Not static: each piece is culled on its own rather than merged into the map's patches.
         var farHills = host.CreateObject("Far Hills");
         foreach (var mesh in scenery.FarHills)

@@ -23,9 +23,10 @@ public sealed class TrackScenery
     /// <summary>How many pieces the far hills are cut into around the map, so the ones out of view or fogged are not drawn.</summary>
     public const int FarHillSectors = 8;
 
-    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<SolidBox> solids, IReadOnlyList<Vector3> propPositions, IReadOnlyList<ViewObstacle> viewObstacles)
+    private TrackScenery(IReadOnlyList<Mesh> opaque, IReadOnlyList<Mesh> farOpaque, IReadOnlyList<Mesh> farHills, Mesh? water, IReadOnlyList<SolidBox> solids, IReadOnlyList<Vector3> propPositions, IReadOnlyList<ViewObstacle> viewObstacles)
     {
         Opaque = opaque;
+        FarOpaque = farOpaque;
         FarHills = farHills;
         Water = water;
         Solids = solids;
@@ -33,7 +34,14 @@ public sealed class TrackScenery
         ViewObstacles = viewObstacles;
     }
 
+    /// <summary>The map's scenery as seen up close: every prop in full, with the ruts, rock beds and fences.</summary>
     public IReadOnlyList<Mesh> Opaque { get; }
+
+    /// <summary>
+    /// What stands for <see cref="Opaque"/> far from the camera: plainer trees and fences, the large
+    /// props as they are, none of the small ones. Meant to be drawn where <see cref="Opaque"/> is not.
+    /// </summary>
+    public IReadOnlyList<Mesh> FarOpaque { get; }
 
     /// <summary>
     /// The land beyond the map in pieces around it. Kept out of the merged scenery: it spans
@@ -60,8 +68,11 @@ public sealed class TrackScenery
         var field = geometry.Field;
         var random = new Random(definition.Seed);
         var quarters = new FacetMeshBuilder[4];
-        for (var q = 0; q < 4; q++) quarters[q] = new FacetMeshBuilder();
-        FacetMeshBuilder QuarterOf(Vector3 p) => quarters[(p.X < field.SizeX * 0.5f ? 0 : 1) + (p.Z < field.SizeZ * 0.5f ? 0 : 2)];
+        var farQuarters = new FacetMeshBuilder[4];
+        for (var q = 0; q < 4; q++) (quarters[q], farQuarters[q]) = (new FacetMeshBuilder(), new FacetMeshBuilder());
+        int Quarter(Vector3 p) => (p.X < field.SizeX * 0.5f ? 0 : 1) + (p.Z < field.SizeZ * 0.5f ? 0 : 2);
+        FacetMeshBuilder QuarterOf(Vector3 p) => quarters[Quarter(p)];
+        FacetMeshBuilder FarQuarterOf(Vector3 p) => farQuarters[Quarter(p)];
 
         var solids = new List<SolidBox>();
         var positions = new List<Vector3>();
@@ -69,14 +80,14 @@ public sealed class TrackScenery
         var rockTint = definition.Style.Cliff;
 
         foreach (var rule in definition.Scenery)
-            Scatter(geometry, rule, random, rockTint, QuarterOf, solids, positions, obstacles);
+            Scatter(geometry, rule, random, rockTint, QuarterOf, FarQuarterOf, solids, positions, obstacles);
 
         foreach (var route in geometry.Routes.Select((path, index) => (path, index)))
         {
             var authored = definition.Routes[route.index];
             Ruts(geometry, route.path, QuarterOf);
             foreach (var at in authored.RockBeds) RockBed(geometry, route.path, at * route.path.Length, random, rockTint, QuarterOf);
-            if (definition.Fences) Fences(geometry, route.path, QuarterOf, solids);
+            if (definition.Fences) Fences(geometry, route.path, QuarterOf, FarQuarterOf, solids);
         }
 
         var water = new FacetMeshBuilder();
@@ -92,13 +103,17 @@ public sealed class TrackScenery
             if (!far[k].IsEmpty) farHills.AddRange(far[k].Build($"Far hills {k + 1}"));
 
         var opaque = new List<Mesh>();
+        var farOpaque = new List<Mesh>();
         for (var q = 0; q < 4; q++)
+        {
             if (!quarters[q].IsEmpty) opaque.AddRange(quarters[q].Build($"Scenery {q + 1}"));
-        return new TrackScenery(opaque, farHills, water.IsEmpty ? null : water.Build("Water")[0], solids, positions, obstacles);
+            if (!farQuarters[q].IsEmpty) farOpaque.AddRange(farQuarters[q].Build($"Far scenery {q + 1}"));
+        }
+        return new TrackScenery(opaque, farOpaque, farHills, water.IsEmpty ? null : water.Build("Water")[0], solids, positions, obstacles);
     }
 
     private static void Scatter(TrackGeometry geometry, SceneryRule rule, Random random, Color rockTint,
-        Func<Vector3, FacetMeshBuilder> quarterOf, List<SolidBox> solids, List<Vector3> positions, List<ViewObstacle> obstacles)
+        Func<Vector3, FacetMeshBuilder> quarterOf, Func<Vector3, FacetMeshBuilder> farQuarterOf, List<SolidBox> solids, List<Vector3> positions, List<ViewObstacle> obstacles)
     {
         var field = geometry.Field;
         const float border = 6f;
@@ -117,7 +132,7 @@ public sealed class TrackScenery
             if (h < rule.MinHeight || h > rule.MaxHeight) continue;
             var scale = rule.MinScale + (float)random.NextDouble() * (rule.MaxScale - rule.MinScale);
             var ground = new Vector3(x, h, z);
-            var solid = PropModels.Build(quarterOf(ground), rule.Kind, ground, scale, rockTint, random, obstacles);
+            var solid = PropModels.Build(quarterOf(ground), rule.Kind, ground, scale, rockTint, random, obstacles, farQuarterOf(ground));
             if (solid is { } s) solids.Add(new SolidBox(s.Centre, s.Size, 0f));
             positions.Add(ground);
             placed++;
@@ -170,8 +185,8 @@ public sealed class TrackScenery
         }
     }
 
-    /// <summary>Post-and-rail fences beside some stretches, never where another route passes.</summary>
-    private static void Fences(TrackGeometry geometry, RoutePath path, Func<Vector3, FacetMeshBuilder> quarterOf, List<SolidBox> solids)
+    /// <summary>Post-and-rail fences beside some stretches, never where another route passes; far away, only their rails.</summary>
+    private static void Fences(TrackGeometry geometry, RoutePath path, Func<Vector3, FacetMeshBuilder> quarterOf, Func<Vector3, FacetMeshBuilder> farQuarterOf, List<SolidBox> solids)
     {
         var field = geometry.Field;
         var wood = Color.FromHex("#8A6A48");
@@ -197,6 +212,8 @@ public sealed class TrackScenery
                         var along = (b - a) * 0.5f;
                         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along)) * 0.04f;
                         mesh.Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood, endFacesX: false);
+                        // Far away the posts are under a pixel wide and nobody sees a rail from below.
+                        farQuarterOf(p).Box((a + b) * 0.5f, along, Vector3.UnitY * 0.06f, across, wood, bottomFace: false, endFacesX: false);
                     }
                     // One solid from post to post, as high as the top rail, so the truck stops at the fence.
                     var span = p - q;

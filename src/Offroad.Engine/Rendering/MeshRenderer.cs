@@ -32,6 +32,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Static scenery is merged with its neighbours when a scene loads, to save draw calls.</summary>
     public bool IsStatic { get; set; }
 
+    /// <summary>At which distances it is drawn; near and far versions of static scenery are merged apart.</summary>
+    public DrawRange DrawRange { get; set; }
+
     /// <summary>True while some enabled camera's view holds the renderer's bounds.</summary>
     public bool IsVisible { get; internal set; }
 

@@ -21,4 +21,10 @@ public sealed class RenderSettings
     public int EffectiveCloudCount => Skybox?.CloudCount ?? CloudCount;
     /// <summary>Exponential-squared fog density per metre.</summary>
     public float FogDensity { get; set; } = 0.006f;
+
+    /// <summary>
+    /// Metres (along the ground, to the patch a piece of scenery stands on) within which
+    /// <see cref="DrawRange.Near"/> renderers are drawn and beyond which <see cref="DrawRange.Far"/> ones are.
+    /// </summary>
+    public float NearRange { get; set; } = float.PositiveInfinity;
 }

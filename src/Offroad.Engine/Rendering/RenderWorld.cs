@@ -113,7 +113,7 @@ public sealed class RenderWorld
         _batches.Clear();
         if (!StaticBatching) return;
 
-        var byKey = new Dictionary<((Texture2D?, float), int, int), StaticBatch>();
+        var byKey = new Dictionary<((Texture2D?, float), DrawRange, int, int), StaticBatch>();
         var pieces = new Dictionary<(int, int), List<int>>();
         var candidates = new List<MeshRenderer>();
         foreach (var r in _renderers)
@@ -126,7 +126,7 @@ public sealed class RenderWorld
             if (bounds.Size.X <= BatchCellSize && bounds.Size.Z <= BatchCellSize)
             {
                 var (cx, cz) = StaticBatch.CellOf(bounds.Center, BatchCellSize);
-                BatchFor(material, cx, cz).Add(r);
+                BatchFor(material, r.DrawRange, cx, cz).Add(r);
                 continue;
             }
             // Bigger than a patch: each patch takes the triangles centred on it.
@@ -140,15 +140,17 @@ public sealed class RenderWorld
                 if (!pieces.TryGetValue(cell, out var list)) pieces[cell] = list = [];
                 list.Add(t / 3);
             }
-            foreach (var ((cx, cz), triangles) in pieces) BatchFor(material, cx, cz).Add(r, [.. triangles]);
+            foreach (var ((cx, cz), triangles) in pieces) BatchFor(material, r.DrawRange, cx, cz).Add(r, [.. triangles]);
         }
         foreach (var b in _batches) b.Rebuild();
 
-        StaticBatch BatchFor(Material material, int cx, int cz)
+        StaticBatch BatchFor(Material material, DrawRange range, int cx, int cz)
         {
-            var key = (StaticBatch.MaterialKey(material), cx, cz);
+            var key = (StaticBatch.MaterialKey(material), range, cx, cz);
             if (byKey.TryGetValue(key, out var batch)) return batch;
-            batch = new StaticBatch(new Material($"static {material.Name}") { Texture = material.Texture, Emission = material.Emission });
+            var size = BatchCellSize;
+            var patch = new Bounds(new Vector3(cx * size, 0f, cz * size), new Vector3((cx + 1) * size, 0f, (cz + 1) * size));
+            batch = new StaticBatch(new Material($"static {material.Name}") { Texture = material.Texture, Emission = material.Emission }, range, patch);
             byKey.Add(key, batch);
             _batches.Add(batch);
             return batch;

@@ -12,9 +12,20 @@ public sealed class StaticBatch
 {
     private readonly List<Member> _members = [];
 
-    internal StaticBatch(Material material) => Material = material;
+    internal StaticBatch(Material material, DrawRange range = DrawRange.Any, Bounds patch = default)
+    {
+        Material = material;
+        DrawRange = range;
+        Patch = patch;
+    }
 
     public Material Material { get; }
+
+    /// <summary>The draw range its members share.</summary>
+    public DrawRange DrawRange { get; }
+
+    /// <summary>The square of ground it covers (level; its height is meaningless), which decides its draw range.</summary>
+    public Bounds Patch { get; }
 
     /// <summary>The merged triangles in world space, each chunk small enough for 16-bit indices.</summary>
     public IReadOnlyList<Mesh> Chunks { get; private set; } = [];
@@ -38,7 +49,7 @@ public sealed class StaticBatch
         {
             var m = _members[i];
             var r = m.Renderer;
-            if (r.IsAlive && r.IsActiveAndEnabled && r.IsStatic && ReferenceEquals(r.Mesh, m.Mesh) && m.Mesh.Version == m.MeshVersion &&
+            if (r.IsAlive && r.IsActiveAndEnabled && r.IsStatic && r.DrawRange == DrawRange && ReferenceEquals(r.Mesh, m.Mesh) && m.Mesh.Version == m.MeshVersion &&
                 r.Transform.Version == m.TransformVersion && ReferenceEquals(r.Material, m.Material) && m.Material.Color == m.Color) continue;
             // Every batch holding a piece of the renderer drops it in the same pass.
             r.Batch = null;

@@ -32,9 +32,10 @@ public sealed class TrackSceneTests
         Assert.Equal(routes, game.Host.Find("FinishPoints")!.Transform.ChildCount);
         Assert.Equal(routes, game.Host.Find("FinishLevels")!.Transform.ChildCount);
 
-        // Static scenery arrives merged: a handful of opaque draws for the whole landscape.
+        // Static scenery arrives merged: a handful of opaque draws for the whole landscape, and as many for its far stand-ins.
         var renderers = game.Host.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Length, 1, 8);
+        Assert.InRange(renderers.Count(r => r.DrawRange != DrawRange.Far), 1, 8);
+        Assert.InRange(renderers.Count(r => r.DrawRange == DrawRange.Far), 1, 8);
         Assert.All(renderers, r => Assert.True(r.Mesh!.Vertices.Length <= MeshChunks.MaxVertices));
         Assert.DoesNotContain(game.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
     }
