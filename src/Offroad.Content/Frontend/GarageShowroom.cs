@@ -22,7 +22,7 @@ internal static class GarageShowroom
     /// <summary>Builds the garage under its root; returns it and the model of each truck.</summary>
     public static (GameObject Root, GameObject[] Trucks, Transform Focus) Build(GameHost host)
     {
-        var root = host.CreateObject(GarageNames.Root);
+        var root = host.CreateObject(GarageShowroomNames.Root);
         var floorMaterial = new Material("garage floor");
         var floor = MeshFactory.Cylinder(9f, 0.2f, 40, Color.FromHex("#3A3F47"));
         Prop(host, root, "Floor", floor, floorMaterial, new Vector3(0f, -0.1f, 0f));
@@ -76,7 +76,7 @@ internal static class GarageShowroom
     {
         var data = TruckTable.Trucks[car];
         var model = Models.Value[car];
-        var truck = host.CreateObject(GarageNames.ShowroomCar(car), parent);
+        var truck = host.CreateObject(GarageShowroomNames.ShowroomCar(car), parent);
         truck.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
         truck.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
         Part(host, truck, "Body", model.Paint, new Material($"{data.Model} showroom paint") { Color = data.Paint });

@@ -39,6 +39,33 @@ public sealed class ChaseCameraClearance : Behaviour
 
     protected override void Start() => _obstacles = Host.Scenes.FindObjectOfType<SceneryViewObstacles>()?.obstacles;
 
+    /// <summary>
+    /// The nearest point round the look point, at the same reach and height, that is out of the
+    /// crowns, above the ground and has a clear line to the look point; <paramref name="camera"/>
+    /// itself when there is none.
+    /// </summary>
+    private Vector3 SwungClear(Vector3 look, Vector3 camera)
+    {
+        var offset = camera - look;
+        var reach = offset.Length();
+        if (reach < 1e-3f) return camera;
+        var physics = Host.Physics;
+        const float step = 10f;
+        for (var k = 1; k * step <= 180f; k++)
+            foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var turned = Vector3.Transform(offset, CameraDamping.Heading(sign * k * step));
+                var candidate = look + turned;
+                if (_obstacles!.Contains(candidate) || _obstacles.FirstEntry(look, candidate, out _)) continue;
+                if (physics.Raycast(look, turned / reach, out _, reach + margin, ~0, false, _targetBody)) continue;
+                const float probe = 60f;
+                if (physics.Raycast(candidate + Vector3.UnitY * probe, -Vector3.UnitY, out var ground, probe + groundClearance, ~0, false, _targetBody)
+                    && candidate.Y < ground.Point.Y + groundClearance) continue;
+                return candidate;
+            }
+        return camera;
+    }
+
     protected override void LateUpdate()
     {
         if (_follow?.target is not { IsAlive: true } target) return;
@@ -78,6 +105,11 @@ public sealed class ChaseCameraClearance : Behaviour
             camera = look + Vector3.Normalize(camera - look) * reach;
             _allowed = MathF.Min(_allowed, reach);
         }
+
+        // Still in a crown or behind one (the truck up against a tree, its crown nearer than the
+        // closest the camera may come): round the truck to the nearest side with a clear view.
+        if (_obstacles is not null && (_obstacles.Contains(camera) || _obstacles.FirstEntry(look, camera, out _)))
+            camera = SwungClear(look, camera);
 
         if (camera == Transform.Position) return;
         Transform.Position = camera;

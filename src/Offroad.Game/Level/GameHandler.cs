@@ -191,7 +191,7 @@ public sealed partial class GameHandler : Behaviour
         for (var i = 0; i < finishPoints.Count; i++)
             if (i != spawnIndex && IsLive(finishPoints[i])) finishPoints[i].GameObject.SetActive(false);
 
-        var camera = Host.Scenes.FindWithTag("MainCamera");
+        var camera = Host.Scenes.FindWithTag(Engine.Rendering.Camera.MainCameraTag);
         if (camera is not null) camera.Transform.Position = spawnPoint.Position + new Vector3(0f, 10f, -150f);
         return true;
     }
@@ -209,7 +209,7 @@ public sealed partial class GameHandler : Behaviour
         ourCar = Host.Instantiate(template, spawnPoint.Position, spawnPoint.Rotation);
         // The keyboard drives from the first frame; the clock only from "GO!". Hold the truck till then.
         ourCar.GetComponent<OffroadCarController>()?.setCanControl(false);
-        var follow = Host.Scenes.FindWithTag("MainCamera")?.GetComponent<SmoothFollow>();
+        var follow = Host.Scenes.FindWithTag(Engine.Rendering.Camera.MainCameraTag)?.GetComponent<SmoothFollow>();
         if (follow is not null) follow.target = ourCar.Transform;
         else Host.Log.Warning("The main camera has no follow component; it will not follow the truck");
     }

@@ -47,12 +47,12 @@ public sealed class BackKeyTests
         UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
         Assert.Equal([LevelListNames.Panel], OpenPanels(scope));
-        Assert.False(scope.Host.Find(GarageNames.Root) is not null);
+        Assert.False(scope.Host.Find(GarageShowroomNames.Root) is not null);
 
         AudioManager.Instance.SfxVolume = 0.3f;
         Back(scope);
         Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
-        Assert.NotNull(scope.Host.Find(GarageNames.Root));
+        Assert.NotNull(scope.Host.Find(GarageShowroomNames.Root));
 
         using var reader = new GameScope(store);
         SaveManager.LoadSettings();

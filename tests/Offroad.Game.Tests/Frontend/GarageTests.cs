@@ -99,7 +99,7 @@ public sealed class GarageTests
         Assert.True(AudioManager.Instance.isMuted);
         Assert.Equal(0.4f, AudioManager.Instance.SfxVolume, 4);
         Assert.False(second.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.musicToggle!.IsOn);
-        Assert.True(second.Host.Find(GarageNames.ShowroomCar(1)) is not null);
+        Assert.True(second.Host.Find(GarageShowroomNames.ShowroomCar(1)) is not null);
     }
 
     [Theory]

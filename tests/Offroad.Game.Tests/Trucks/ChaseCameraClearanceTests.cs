@@ -24,10 +24,20 @@ public sealed class ChaseCameraClearanceTests
         WallBehind,
         BankBehind,
         CrownBehind,
+        PineRightBehind,
     }
 
     // A round crown over the spot behind the truck where the camera would stand.
     private static readonly ViewObstacle CrownOverTheCamera = ViewObstacle.Ball(new Vector3(0.4f, 5f, -7.2f), 2.2f, 1.8f);
+
+    // A big pine just behind the truck (as when it has backed into one): its lowest cone spreads
+    // over the first metres of the camera's line, nearer than the camera may come.
+    private static readonly ViewObstacle[] PineBehindTheTruck =
+    [
+        ViewObstacle.Cone(new Vector3(0.2f, 1.6f, -3.3f), 2.7f, 4.5f),
+        ViewObstacle.Cone(new Vector3(0.2f, 3.7f, -3.3f), 2.1f, 3.8f),
+        ViewObstacle.Cone(new Vector3(0.2f, 5.6f, -3.3f), 1.4f, 3f),
+    ];
 
     private sealed record Rig(TestScene Scene, Transform Camera, Transform Truck, GameObject? Wall, ViewObstacleMap? Crowns)
     {
@@ -40,7 +50,12 @@ public sealed class ChaseCameraClearanceTests
     {
         Transform? camera = null, truck = null;
         GameObject? wall = null;
-        var crowns = obstacle == Obstacle.CrownBehind ? new ViewObstacleMap([CrownOverTheCamera]) : null;
+        var crowns = obstacle switch
+        {
+            Obstacle.CrownBehind => new ViewObstacleMap([CrownOverTheCamera]),
+            Obstacle.PineRightBehind => new ViewObstacleMap(PineBehindTheTruck),
+            _ => null,
+        };
         var scene = TestScene.Start(h =>
         {
             const float size = 200f;
@@ -79,6 +94,7 @@ public sealed class ChaseCameraClearanceTests
     [InlineData(Obstacle.WallBehind)]
     [InlineData(Obstacle.BankBehind)]
     [InlineData(Obstacle.CrownBehind)]
+    [InlineData(Obstacle.PineRightBehind)]
     public void CameraSeesTheTruckFromAboveTheGround(Obstacle obstacle)
     {
         var rig = Build(obstacle);

@@ -5,6 +5,9 @@ namespace Offroad.Game.Level.Cameras;
 /// <summary>Cycles a button through a list of camera objects; the first slot is always the main camera.</summary>
 public sealed class CameraSwitch : Behaviour
 {
+    /// <summary>The level camera's object, which the track scene makes under this name.</summary>
+    public const string MainCameraName = "Main Camera";
+
     private GameObject? mainCamera;
     public GameObject?[] cameras = [null];
     private int currentCamera;
@@ -13,7 +16,7 @@ public sealed class CameraSwitch : Behaviour
 
     protected override void Start()
     {
-        mainCamera = Host.Find("Main Camera");
+        mainCamera = Host.Find(MainCameraName);
         if (cameras is null || cameras.Length == 0) cameras = [null];
         cameras[0] = mainCamera;
     }

@@ -1,7 +1,7 @@
 namespace Offroad.Game.Frontend;
 
 /// <summary>Names of the menu's 3D garage: the content builds the showroom under them and the menu and tests find it by them.</summary>
-public static class GarageNames
+public static class GarageShowroomNames
 {
     /// <summary>The showroom's root, shown while the main menu is open.</summary>
     public const string Root = "Garage3D";
