@@ -12,7 +12,8 @@ namespace Offroad.Bench;
 /// </summary>
 internal sealed class PhysicsBenchWorld : IDisposable
 {
-    public PhysicsBenchWorld()
+    /// <param name="settleSteps">Steps run before handing the world over; the benchmarks of settled steps use 100.</param>
+    public PhysicsBenchWorld(int settleSteps = 100)
     {
         var scenes = new SceneRegistry();
         scenes.Add("bench", Build);
@@ -21,7 +22,7 @@ internal sealed class PhysicsBenchWorld : IDisposable
         Truck = Host.Find("truck")!.GetComponent<Rigidbody>()!;
         Wheels = Truck.GetComponentsInChildren<WheelCollider>();
         // Settle, then get going so the truck is awake and turning.
-        for (var i = 0; i < 100; i++) Step();
+        for (var i = 0; i < settleSteps; i++) Step();
     }
 
     public GameHost Host { get; }
