@@ -66,7 +66,7 @@ internal sealed class GpuMeshCache : IDisposable
     private static RlMesh[] Upload(Mesh mesh)
     {
         if (mesh.TriangleCount == 0) return [];
-        var parts = MeshChunks.Split(FlatShading.ForLastCornerCompact(mesh));
+        var parts = MeshChunks.Split(FlatShading.ForLastCorner(mesh));
         var result = new RlMesh[parts.Count];
         for (var p = 0; p < parts.Count; p++) result[p] = UploadOne(parts[p]);
         return result;

@@ -12,49 +12,16 @@ public sealed class FlatShadingTests
         { "sphere", MeshFactory.Sphere(1f, 8, 5, Color.Red) },
         { "box", MeshFactory.Box(Vector3.One) },
         { "cone", MeshFactory.Cone(1f, 2f, 6) },
-    };
-
-    [Theory]
-    [MemberData(nameof(Meshes))]
-    public void EveryTriangleEndsOnACornerCarryingItsFaceNormal(string label, Mesh mesh)
-    {
-        var flat = FlatShading.ForLastCorner(mesh);
-        Assert.Equal(mesh.TriangleCount, flat.TriangleCount);
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
-        {
-            // Same triangle, same corners, same colours.
-            for (var k = 0; k < 3; k++)
-            {
-                Assert.Equal(mesh.Vertices[mesh.Indices[t + k]], flat.Vertices[flat.Indices[t + k]]);
-                if (mesh.Colors is not null) Assert.Equal(mesh.Colors[mesh.Indices[t + k]], flat.Colors![flat.Indices[t + k]]);
-            }
-            var (a, b, c) = (mesh.Vertices[mesh.Indices[t]], mesh.Vertices[mesh.Indices[t + 1]], mesh.Vertices[mesh.Indices[t + 2]]);
-            var face = Vector3.Cross(b - a, c - a);
-            if (face.LengthSquared() < 1e-12f) continue;
-            var n = flat.Normals![flat.Indices[t + 2]];
-            Assert.True(Vector3.Distance(Vector3.Normalize(face), n) < 1e-4f, $"{label} triangle {t / 3}: {n} is not its face normal");
-        }
-        // Copies only where faces disagree: a box's faces already own their corners.
-        if (label == "box") Assert.Equal(mesh.Vertices.Length, flat.Vertices.Length);
-    }
-
-    public static TheoryData<string, Mesh> CompactMeshes => new()
-    {
-        { "terrain", MeshFactory.Terrain(new HeightField(9, 7, 2f).Fill((x, z) => MathF.Sin(x) * 2 + z * 0.3f), (p, _) => new Color(p.X / 16, p.Z / 12, 0)) },
-        { "sphere", MeshFactory.Sphere(1f, 8, 5, Color.Red) },
-        { "box", MeshFactory.Box(Vector3.One) },
-        { "cone", MeshFactory.Cone(1f, 2f, 6) },
         { "textured plane", MeshFactory.Plane(4f, 3f, 4, 3) },
         { "facets", Facets(MeshFactory.Sphere(1f, 8, 5)) },
     };
 
     [Theory]
-    [MemberData(nameof(CompactMeshes))]
-    public void CompactMeshesDrawTheSameTrianglesWithTheSameLook(string label, Mesh mesh)
+    [MemberData(nameof(Meshes))]
+    public void MeshesDrawTheSameTrianglesWithTheSameLook(string label, Mesh mesh)
     {
-        var compact = FlatShading.ForLastCornerCompact(mesh);
+        var compact = FlatShading.ForLastCorner(mesh);
         Assert.Equal(mesh.TriangleCount, compact.TriangleCount);
-        Assert.True(compact.Vertices.Length <= FlatShading.ForLastCorner(mesh).Vertices.Length, $"{label}: {compact.Vertices.Length} vertices, {FlatShading.ForLastCorner(mesh).Vertices.Length} before");
         for (var t = 0; t < mesh.Indices.Length; t += 3)
         {
             // The same corners in the same turning order (so the same front face), starting anywhere.
@@ -69,6 +36,8 @@ public sealed class FlatShadingTests
             if (face.LengthSquared() < 1e-12f) continue;
             Assert.True(Vector3.Distance(Vector3.Normalize(face), compact.Normals![last]) < 1e-4f, $"{label} triangle {t / 3}: not lit by its face normal");
         }
+        // A box's faces already own their corners: nothing to copy.
+        if (label == "box") Assert.True(compact.Vertices.Length <= mesh.Vertices.Length, $"{compact.Vertices.Length} of {mesh.Vertices.Length} vertices");
         // Facets with three corners of their own share them: well under half the vertices remain.
         if (label == "facets") Assert.True(compact.Vertices.Length * 2 < mesh.Vertices.Length, $"{compact.Vertices.Length} of {mesh.Vertices.Length} vertices kept");
     }
