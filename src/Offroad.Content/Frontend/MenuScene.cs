@@ -23,7 +23,13 @@ public static class MenuScene
 {
     public static void Build(GameHost host, IReadOnlyList<MenuLevel> levels)
     {
-        MenuStartedAlone.ReadStoredState(host, Scenes.AudioManagerObject.Build);
+        // Started without the first scene, the menu reads what it would have: the garage then shows
+        // the trucks the player owns and their coins.
+        if (StartedAlone.EnsureAudio(host, Scenes.AudioManagerObject.Build))
+        {
+            StartedAlone.ReadStoredProgress();
+            host.Log.Info("Menu started on its own: stored progress read");
+        }
         var art = GameArt.For(host);
         GarageRoomLight.Apply(host, 52f, 150f);
 

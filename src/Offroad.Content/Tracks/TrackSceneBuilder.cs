@@ -3,6 +3,7 @@ using Offroad.Content.Level;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
 using Offroad.Engine.Rendering;
+using Offroad.Game.Core;
 using Offroad.Game.Level;
 using Offroad.Game.Level.Cameras;
 
@@ -29,7 +30,7 @@ internal static class TrackSceneBuilder
         var groundMesh = Task.Run(() => GroundMesh(geometry));
         var scenery = TrackScenery.Build(geometry);
         TrackStartedAlone.FillSelection(host, definition.Number, LevelTable.Levels, [.. Trucks.TruckTable.Trucks.Select(t => t.CoinIncome)]);
-        TrackStartedAlone.EnsureAudio(host, Scenes.AudioManagerObject.Build);
+        StartedAlone.EnsureAudio(host, Scenes.AudioManagerObject.Build);
         host.Input.AxisGravity = Trucks.TruckTemplates.KeyboardSteerReturn;
 
         Sky(host, definition.Style);

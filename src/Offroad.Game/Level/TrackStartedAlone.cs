@@ -7,7 +7,7 @@ namespace Offroad.Game.Level;
 /// A track scene can be started on its own (from the command line, a test, a benchmark), with no
 /// start-up and no menu before it: it then reads the stored progress itself and plays the first
 /// level of the table on that track, as if the level list had chosen it. The content hands over
-/// the table, the trucks' coin income and how to build the audio manager.
+/// the table and the trucks' coin income, and makes the audio manager through <see cref="StartedAlone"/>.
 /// </summary>
 public static class TrackStartedAlone
 {
@@ -22,23 +22,12 @@ public static class TrackStartedAlone
         }
         // No start-up ran, so the stored progress was never read: read it now, or the level end would
         // write this run's coins and stars over the player's saved balance and records.
-        StoredProgress.Read();
+        StartedAlone.ReadStoredProgress();
         // The garage normally sets the chosen car's coin income; without it every coin would be worth 0.
         Globals.coinMultiplier = coinIncomes[Math.Clamp(Globals.selectedCar, 0, coinIncomes.Count - 1)];
         Globals.levelToggleTriggers = [.. levels];
         Globals.SelectLevel(row);
         host.Log.Info($"Track {trackNumber} started on its own: playing level {row + 1}");
-    }
-
-    /// <summary>
-    /// A track started on its own has no audio manager from the first scene: make the same one,
-    /// with the player's stored volume and mute, so it sounds as it does when reached from the menu.
-    /// </summary>
-    public static void EnsureAudio(GameHost host, Func<GameHost, AudioManager> buildAudioManager)
-    {
-        if (host.Scenes.FindObjectOfType<AudioManager>(includeInactive: true) is not null) return;
-        buildAudioManager(host);
-        SaveManager.LoadSettings();
     }
 
     public static int FirstRowOfTrack(IReadOnlyList<LevelRecord> levels, int trackNumber)
