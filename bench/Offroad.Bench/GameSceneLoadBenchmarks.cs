@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Engines;
-using BenchmarkDotNet.Jobs;
 using Offroad.Content;
 using Offroad.Engine;
 using Offroad.Engine.Storage;
@@ -26,23 +23,11 @@ public class GameSceneLoadBenchmarks
 }
 
 /// <summary>The first game scene load of a fresh process: the landscape is generated and everything is compiled on the way.</summary>
-[Config(typeof(ColdConfig))]
+[Config(typeof(FirstLoadConfig))]
 public class GameSceneColdLoadBenchmarks
 {
     [Benchmark]
     public void FirstLoad() => GameSceneLoad.Once();
-
-    private sealed class ColdConfig : ManualConfig
-    {
-        public ColdConfig() => AddJob(Job.Default
-            .WithStrategy(RunStrategy.ColdStart)
-            .WithLaunchCount(5)
-            .WithWarmupCount(0)
-            .WithIterationCount(1)
-            .WithEnvironmentVariables(
-                new EnvironmentVariable("DOTNET_TieredPGO", "0"),
-                new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
-    }
 }
 
 internal static class GameSceneLoad

@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Engines;
-using BenchmarkDotNet.Jobs;
 using Offroad.Content;
 using Offroad.Content.Tracks;
 using Offroad.Engine;
@@ -15,7 +12,7 @@ namespace Offroad.Bench;
 /// is built by the first physics step. The process runs with the game's own tiering settings
 /// (those of Offroad.App's project), which decide how soon the load's loops get optimised code.
 /// </summary>
-[Config(typeof(GameRuntimeConfig))]
+[Config(typeof(FirstLoadConfig))]
 public class TrackColdLoadBenchmarks
 {
     [Benchmark]
@@ -25,17 +22,5 @@ public class TrackColdLoadBenchmarks
         host.Start(SceneNames.Track(1));
         host.Frame(1 / 60.0);
         host.Frame(1 / 60.0);
-    }
-
-    private sealed class GameRuntimeConfig : ManualConfig
-    {
-        public GameRuntimeConfig() => AddJob(Job.Default
-            .WithStrategy(RunStrategy.ColdStart)
-            .WithLaunchCount(5)
-            .WithWarmupCount(0)
-            .WithIterationCount(1)
-            .WithEnvironmentVariables(
-                new EnvironmentVariable("DOTNET_TieredPGO", "0"),
-                new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
     }
 }

@@ -233,20 +233,10 @@ public sealed partial class AppCommandLineTests : IDisposable
     [Fact]
     public void ASecondCopyOnTheSameDataFolderIsToldAndTouchesNothing()
     {
-        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // The game time limit only keeps a lost signal from holding the test run for ever.
-        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--seconds", "3600", "--data-dir", _dir]) start.ArgumentList.Add(a);
-        using (var first = System.Diagnostics.Process.Start(start)!)
+        using (var first = StartHoldingTheFolder())
         {
             try
             {
-                // Runs until stopped; this line comes once it holds the folder.
-                while (first.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
                 var log = File.ReadAllText(Path.Combine(_dir, "offroad.log"));
 
                 var (code, _, error) = Run("--headless", "--seconds", "1", "--data-dir", _dir);
@@ -275,18 +265,9 @@ public sealed partial class AppCommandLineTests : IDisposable
     {
         // A signal this test run was started with ignored (nohup ignores HUP) is ignored by the game too.
         if (!OperatingSystem.IsLinux() || SignalIgnoredHere(signal == "HUP" ? 1 : 15)) return;
-        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // The game time limit only keeps a lost signal from holding the test run for ever.
-        foreach (var a in (string[])["exec", typeof(Program).Assembly.Location, "--headless", "--seconds", "3600", "--data-dir", _dir]) start.ArgumentList.Add(a);
-        using var game = System.Diagnostics.Process.Start(start)!;
+        using var game = StartHoldingTheFolder();
         try
         {
-            while (game.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
             using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
             var rest = game.StandardError.ReadToEnd();
             Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not stop");
@@ -297,6 +278,25 @@ public sealed partial class AppCommandLineTests : IDisposable
         finally
         {
             if (!game.HasExited) game.Kill();
+        }
+    }
+
+    /// <summary>A headless copy of the game on this test's folder, returned once it holds the folder; it runs until stopped.</summary>
+    private System.Diagnostics.Process StartHoldingTheFolder()
+    {
+        // The game time limit only keeps a lost signal from holding the test run for ever.
+        var game = GameProcess.Start("--headless", "--seconds", "3600", "--data-dir", _dir);
+        try
+        {
+            // This line comes once the copy holds the folder.
+            while (game.StandardError.ReadLine() is { } line && !line.Contains("data folder")) { }
+            return game;
+        }
+        catch
+        {
+            game.Kill();
+            game.Dispose();
+            throw;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Offroad.Engine.Storage;
 
@@ -13,18 +12,10 @@ public sealed class StoreCrashTests
     public void AStoreKilledMidWriteOpensWithTheLastCommittedValues(int commitsBeforeKill)
     {
         var dir = Path.Combine(Path.GetTempPath(), "offroad-kill-" + Guid.NewGuid().ToString("N"));
-        var app = typeof(Program).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])["exec", app, "--dev-store-write-loop", "--data-dir", dir]) start.ArgumentList.Add(a);
         try
         {
             var lastSeen = 0;
-            using (var child = Process.Start(start)!)
+            using (var child = GameProcess.Start("--dev-store-write-loop", "--data-dir", dir))
             {
                 try
                 {

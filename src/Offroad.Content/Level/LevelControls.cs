@@ -31,13 +31,8 @@ internal static class LevelControls
 
     private static void Hold(RectTransform parent, string name, ArtIcon icon, UiAnchor anchor, float x, float y, Action press, Action release)
     {
-        var button = UiBuilder.Panel(parent, name, LevelStyle.Pedal, 36).At(anchor, x, y, 160, 160);
-        button.OutlineWidth = 3;
-        button.OutlineColor = Color.FromHex("#FFFFFF55");
+        var button = LevelIcons.HoldPad(parent, name, press, release).At(anchor, x, y, 160, 160);
         LevelIcons.Icon(button, "Icon", icon).Fill(30);
-        var trigger = button.GameObject.AddComponent<EventTrigger>();
-        trigger.Add(EventTriggerType.PointerDown, _ => press());
-        trigger.Add(EventTriggerType.PointerUp, _ => release());
     }
 
     private static void BuildKeyHints(RectTransform controls)

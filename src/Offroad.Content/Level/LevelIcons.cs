@@ -30,4 +30,19 @@ internal static class LevelIcons
         UiBuilder.Text(button, "Text", label, 28, Color.White, UiTextAlign.MiddleCenter, bold: true).Fill(52, 0, 10, 0);
         return button;
     }
+
+    /// <summary>
+    /// A rounded pad held like a pedal: <paramref name="press"/> runs when a finger goes down on it,
+    /// <paramref name="release"/> when it lifts.
+    /// </summary>
+    public static Image HoldPad(Component parent, string name, Action press, Action release)
+    {
+        var pad = UiBuilder.Panel(parent, name, LevelStyle.Pedal, 36);
+        pad.OutlineWidth = 3;
+        pad.OutlineColor = Color.FromHex("#FFFFFF55");
+        var trigger = pad.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerDown, _ => press());
+        trigger.Add(EventTriggerType.PointerUp, _ => release());
+        return pad;
+    }
 }

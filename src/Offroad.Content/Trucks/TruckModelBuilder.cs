@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
+using static Offroad.Content.Trucks.BoxParts;
 
 namespace Offroad.Content.Trucks;
 
@@ -104,13 +105,6 @@ public static class TruckModelBuilder
         private float HalfWidth => data.BodyHalfWidth;
         private float FrontZ => data.FrontZ;
         private float RearZ => data.RearZ;
-
-        private static void Box(MeshBuilder into, Vector3 centre, Vector3 size, Color color, float pitchDegrees = 0f) =>
-            into.Add(MeshFactory.Box(size), centre, pitchDegrees == 0f ? null : Rotations.Euler(pitchDegrees, 0f, 0f), tint: color);
-
-        /// <summary>A box between two corners.</summary>
-        private static void Span(MeshBuilder into, Vector3 a, Vector3 b, Color color) =>
-            Box(into, (a + b) * 0.5f, Vector3.Abs(b - a), color);
 
         public void Frame()
         {

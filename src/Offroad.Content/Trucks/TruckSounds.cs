@@ -1,4 +1,5 @@
 using Offroad.Engine.Audio;
+using Offroad.Engine.Audio.Synthesis;
 
 namespace Offroad.Content.Trucks;
 
@@ -34,7 +35,7 @@ public static class TruckSounds
             samples[i] = 0.45f * pulse + 0.3f * body + 0.9f * rumble - 0.16f;
         }
         var loop = FoldSeam(samples, seam);
-        Normalise(loop, 0.7f);
+        Mixing.Normalize(loop, 0.7f);
         return new AudioClip(name, loop, SampleRate);
     }
 
@@ -52,17 +53,8 @@ public static class TruckSounds
             var noise = 0.25f * ((float)random.NextDouble() * 2f - 1f) * MathF.Exp(-t * 30f);
             samples[i] = knock + ring + noise;
         }
-        Normalise(samples, 0.8f);
+        Mixing.Normalize(samples, 0.8f);
         return new AudioClip(name, samples, SampleRate);
-    }
-
-    private static void Normalise(float[] samples, float peak)
-    {
-        var max = 0f;
-        foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 0f) return;
-        var k = peak / max;
-        for (var i = 0; i < samples.Length; i++) samples[i] *= k;
     }
 
     // The noise does not repeat, so the run past the loop's end is cross-faded into its start:

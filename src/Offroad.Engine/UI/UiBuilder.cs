@@ -243,25 +243,20 @@ public static class UiBuilder
     }
 
     /// <summary>A band across the parent's full width at its top.</summary>
-    public static T TopBand<T>(this T c, float height, float inset = 0) where T : Component
-    {
-        var rt = RectOf(c);
-        rt.AnchorMin = new Vector2(0, 0);
-        rt.AnchorMax = new Vector2(1, 0);
-        rt.Pivot = new Vector2(0.5f, 0);
-        rt.SizeDelta = new Vector2(-2 * inset, height);
-        rt.AnchoredPosition = new Vector2(0, inset);
-        return c;
-    }
+    public static T TopBand<T>(this T c, float height, float inset = 0) where T : Component => Band(c, 0, height, inset);
 
-    public static T BottomBand<T>(this T c, float height, float inset = 0) where T : Component
+    /// <summary>A band across the parent's full width at its bottom.</summary>
+    public static T BottomBand<T>(this T c, float height, float inset = 0) where T : Component => Band(c, 1, height, inset);
+
+    /// <summary>A full-width band hung on the parent's edge at <paramref name="edge"/> (0 top, 1 bottom), inset from it and from the sides.</summary>
+    private static T Band<T>(T c, float edge, float height, float inset) where T : Component
     {
         var rt = RectOf(c);
-        rt.AnchorMin = new Vector2(0, 1);
-        rt.AnchorMax = new Vector2(1, 1);
-        rt.Pivot = new Vector2(0.5f, 1);
+        rt.AnchorMin = new Vector2(0, edge);
+        rt.AnchorMax = new Vector2(1, edge);
+        rt.Pivot = new Vector2(0.5f, edge);
         rt.SizeDelta = new Vector2(-2 * inset, height);
-        rt.AnchoredPosition = new Vector2(0, -inset);
+        rt.AnchoredPosition = new Vector2(0, edge == 0 ? inset : -inset);
         return c;
     }
 

@@ -6,13 +6,12 @@ public sealed class LocalInterstitialAd : IInterstitialAd
     public const string OverlayTitle = "Stand-in interstitial";
 
     private readonly LocalAdvertisingSdk _sdk;
-    private volatile bool _loaded;
-    private int _loadRequests;
-    private int _shows;
+    private readonly StandInAdSlot _slot;
 
     internal LocalInterstitialAd(LocalAdvertisingSdk sdk, string adUnitId)
     {
         _sdk = sdk;
+        _slot = new StandInAdSlot(sdk);
         AdUnitId = adUnitId;
     }
 
@@ -21,28 +20,22 @@ public sealed class LocalInterstitialAd : IInterstitialAd
     public event Action? Closed;
 
     /// <summary>Loads asked for so far (from any thread).</summary>
-    public int LoadRequests => Volatile.Read(ref _loadRequests);
+    public int LoadRequests => _slot.LoadRequests;
 
     /// <summary>Adverts put on screen so far.</summary>
-    public int Shows => Volatile.Read(ref _shows);
+    public int Shows => _slot.Shows;
 
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        Interlocked.Increment(ref _loadRequests);
-        _sdk.Callbacks.Post(() =>
-        {
-            if (_sdk.Fill) _loaded = true;
-        });
+        _slot.Load(fillable: true);
     }
 
-    public bool IsLoaded() => _loaded;
+    public bool IsLoaded() => _slot.IsLoaded;
 
     public void Show()
     {
-        if (!_loaded) return;
-        _loaded = false;
-        Interlocked.Increment(ref _shows);
+        if (!_slot.TryTake()) return;
         _sdk.Present(OverlayTitle, 0f, _ => _sdk.Callbacks.Post(() => Closed?.Invoke()));
     }
 }

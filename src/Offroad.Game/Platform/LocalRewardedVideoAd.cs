@@ -9,17 +9,19 @@ public sealed class LocalRewardedVideoAd : IRewardedVideoAd
     public static readonly AdReward StandInReward = new("reward", 1);
 
     private readonly LocalAdvertisingSdk _sdk;
-    private volatile bool _loaded;
-    private int _loadRequests;
-    private int _shows;
+    private readonly StandInAdSlot _slot;
 
-    internal LocalRewardedVideoAd(LocalAdvertisingSdk sdk) => _sdk = sdk;
+    internal LocalRewardedVideoAd(LocalAdvertisingSdk sdk)
+    {
+        _sdk = sdk;
+        _slot = new StandInAdSlot(sdk);
+    }
 
     public event Action<AdReward>? Rewarded;
     public event Action? Closed;
 
-    public int LoadRequests => Volatile.Read(ref _loadRequests);
-    public int Shows => Volatile.Read(ref _shows);
+    public int LoadRequests => _slot.LoadRequests;
+    public int Shows => _slot.Shows;
 
     /// <summary>Ad unit named by the last load.</summary>
     public string? AdUnitId { get; private set; }
@@ -28,20 +30,14 @@ public sealed class LocalRewardedVideoAd : IRewardedVideoAd
     {
         ArgumentNullException.ThrowIfNull(request);
         AdUnitId = adUnitId;
-        Interlocked.Increment(ref _loadRequests);
-        _sdk.Callbacks.Post(() =>
-        {
-            if (_sdk.Fill && !string.IsNullOrEmpty(adUnitId)) _loaded = true;
-        });
+        _slot.Load(fillable: !string.IsNullOrEmpty(adUnitId));
     }
 
-    public bool IsLoaded() => _loaded;
+    public bool IsLoaded() => _slot.IsLoaded;
 
     public void Show()
     {
-        if (!_loaded) return;
-        _loaded = false;
-        Interlocked.Increment(ref _shows);
+        if (!_slot.TryTake()) return;
         _sdk.Present(OverlayTitle, _sdk.VideoSeconds, watched => _sdk.Callbacks.Post(() =>
         {
             if (watched) Rewarded?.Invoke(StandInReward);

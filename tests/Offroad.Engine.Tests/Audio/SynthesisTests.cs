@@ -20,27 +20,18 @@ public sealed class SynthesisTests
         return Math.Sqrt(sum / s.Length);
     }
 
+    // A 200 Hz corner: the low pass keeps 50 Hz and cuts 5 kHz, the high pass the other way round.
     [Theory]
-    [InlineData(50, 0.95, 1.0)]
-    [InlineData(5000, 0.0, 0.06)]
-    public void TheLowPassKeepsLowsAndCutsHighs(double hz, double min, double max)
+    [InlineData("low", 50, 0.95, 1.0)]
+    [InlineData("low", 5000, 0.0, 0.06)]
+    [InlineData("high", 50, 0.0, 0.3)]
+    [InlineData("high", 5000, 0.95, 1.01)]
+    public void EachFilterKeepsItsOwnSideOfTheCornerAndCutsTheOther(string pass, double hz, double min, double max)
     {
         var buffer = Tone(hz, 0.5);
         var before = Rms(buffer.AsSpan(Rate / 10));
-        var filter = new OnePoleLowPass(200, Rate);
-        filter.Process(buffer);
-        Assert.InRange(Rms(buffer.AsSpan(Rate / 10)) / before, min, max);
-    }
-
-    [Theory]
-    [InlineData(50, 0.0, 0.3)]
-    [InlineData(5000, 0.95, 1.01)]
-    public void TheHighPassCutsLowsAndKeepsHighs(double hz, double min, double max)
-    {
-        var buffer = Tone(hz, 0.5);
-        var before = Rms(buffer.AsSpan(Rate / 10));
-        var filter = new OnePoleHighPass(200, Rate);
-        filter.Process(buffer);
+        if (pass == "low") new OnePoleLowPass(200, Rate).Process(buffer);
+        else new OnePoleHighPass(200, Rate).Process(buffer);
         Assert.InRange(Rms(buffer.AsSpan(Rate / 10)) / before, min, max);
     }
 

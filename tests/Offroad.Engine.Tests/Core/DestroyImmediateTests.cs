@@ -90,21 +90,13 @@ public sealed class DestroyImmediateTests
     public void AnObjectDestroyedInAFrameCallMissesThatFrameAndIsTornDownAtOnce()
     {
         var log = new List<string>();
-        using var t = new TestHost(("s", host =>
+        using var t = VictimScene.Start(log, r =>
         {
-            var killer = host.CreateObject("killer").AddComponent(new Recorder { Calls = log });
-            var victim = host.CreateObject("victim");
-            victim.AddComponent(new Recorder { Calls = log });
-            host.CreateObject("child", victim.Transform).AddComponent(new Recorder { Calls = log });
-            killer.OnUpdate = r =>
-            {
-                if (r.Host.Time.FrameCount < 2) return;
-                r.Host.DestroyImmediate(r.Host.Find("victim"));
-                log.Add("after destroy call");
-                r.OnUpdate = null;
-            };
-        }
-        ));
+            if (r.Host.Time.FrameCount < 2) return;
+            r.Host.DestroyImmediate(r.Host.Find("victim"));
+            log.Add("after destroy call");
+            r.OnUpdate = null;
+        });
         t.Run(4);
         var end = log.IndexOf("after destroy call");
         Assert.Equal(["update killer", "disable victim", "disable child", "destroy child", "destroy victim", "after destroy call"], log.GetRange(end - 5, 6));

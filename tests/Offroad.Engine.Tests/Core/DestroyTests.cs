@@ -8,15 +8,7 @@ public sealed class DestroyTests
     public void DestroyInsideAFrameCallLandsAtTheEndOfThatFrame()
     {
         var log = new List<string>();
-        using var t = new TestHost(("s", host =>
-        {
-            var killer = host.CreateObject("killer").AddComponent(new Recorder { Calls = log });
-            var victim = host.CreateObject("victim");
-            victim.AddComponent(new Recorder { Calls = log });
-            host.CreateObject("child", victim.Transform).AddComponent(new Recorder { Calls = log });
-            killer.OnUpdate = r => { r.Host.Destroy(r.Host.Find("victim")); r.OnUpdate = null; };
-        }
-        ));
+        using var t = VictimScene.Start(log, r => { r.Host.Destroy(r.Host.Find("victim")); r.OnUpdate = null; });
         t.Run(1);
         var victimObject = t.Host.Find("victim");
         Assert.Null(victimObject);

@@ -23,6 +23,7 @@ public sealed class ColliderShapeTests
         { "sphere scaled", 1f },
         { "sphere", 0.5f },
         { "capsule", 1f },
+        { "capsule offset", 2f },
         { "convex mesh", 0.5f },
         { "two boxes", 0.5f },
     };
@@ -45,6 +46,7 @@ public sealed class ColliderShapeTests
                     break;
                 case "sphere": body.AddComponent(new SphereCollider { Radius = 0.5f }); break;
                 case "capsule": body.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 2f }); break;
+                case "capsule offset": body.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 2f, Center = new Vector3(0, -1f, 0) }); break;
                 case "convex mesh": body.AddComponent(new MeshCollider { Mesh = Cube(), Convex = true }); break;
                 default:
                     // A column of two cubes: the object's own and a child's above it.
@@ -109,5 +111,40 @@ public sealed class ColliderShapeTests
         ground.IsTrigger = true;
         scene.Run(1);
         Assert.True(crate.Transform.Position.Y < -1f, $"crate at {crate.Transform.Position}");
+    }
+
+    public static TheoryData<string, Collider, string> BadShapes => new()
+    {
+        { "flat sphere", new SphereCollider { Radius = 0f }, "SphereCollider on 'body' has an invalid radius 0; disabled" },
+        { "sphere of no size", new SphereCollider { Radius = float.NaN }, "SphereCollider on 'body' has an invalid radius " },
+        { "inside-out capsule", new CapsuleCollider { Radius = -1f }, "CapsuleCollider on 'body' has an invalid radius -1 or height 2; disabled" },
+        { "endless capsule", new CapsuleCollider { Radius = 1f, Height = float.PositiveInfinity }, "CapsuleCollider on 'body' has an invalid radius 1 or height " },
+    };
+
+    /// <summary>A shape that cannot be built is reported and switched off; the body falls through and the rest of the scene plays on.</summary>
+    [Theory]
+    [MemberData(nameof(BadShapes))]
+    public void AShapeThatCannotBeBuiltIsReportedAndDisabled(string _, Collider collider, string error)
+    {
+        using var scene = new PhysicsScene(host =>
+        {
+            host.CreateObject("ground").WithPosition(new Vector3(0, -0.5f, 0)).AddComponent(new BoxCollider { Size = new Vector3(30, 1, 30) });
+            var body = host.CreateObject("body").WithPosition(new Vector3(0, 3, 0));
+            body.AddComponent(collider);
+            body.AddComponent(new Rigidbody { Mass = 10 });
+            var crate = host.CreateObject("crate").WithPosition(new Vector3(5, 3, 0));
+            crate.AddComponent(new BoxCollider());
+            crate.AddComponent(new Rigidbody { Mass = 10 });
+        });
+
+        scene.Run(2);
+
+        // A value that is not a number is written the player's way; the rest of the line is fixed.
+        var logged = Assert.Single(scene.Log.Errors);
+        Assert.StartsWith(error, logged, StringComparison.Ordinal);
+        Assert.EndsWith("; disabled", logged, StringComparison.Ordinal);
+        Assert.False(collider.Enabled);
+        Assert.True(scene.Host.Find("body")!.Transform.Position.Y < -1f);
+        Assert.InRange(scene.Host.Find("crate")!.Transform.Position.Y, 0.47f, 0.53f);
     }
 }

@@ -24,6 +24,8 @@ public sealed class LayoutTests
             UiBuilder.Rect(canvas, "TopLeft").At(UiAnchor.TopLeft, 20, 10, 200, 100);
             UiBuilder.Rect(canvas, "BottomRight").At(UiAnchor.BottomRight, -20, -10, 200, 100);
             UiBuilder.Rect(canvas, "Middle").At(UiAnchor.Center, 0, 0, 300, 50);
+            UiBuilder.Rect(canvas, "TopBand").TopBand(60, 10);
+            UiBuilder.Rect(canvas, "BottomBand").BottomBand(60, 10);
             var frame = UiBuilder.Rect(canvas, "Frame").Fill(10, 20, 30, 40);
             // A child of a stretched parent, itself scaled by half.
             UiBuilder.Rect(frame, "Inner").At(UiAnchor.TopLeft, 10, 10, 100, 100).Scaled(0.5f);
@@ -33,6 +35,8 @@ public sealed class LayoutTests
         AssertRect(new RectF(20 * k, 10 * k, 200 * k, 100 * k), Rect(scene, "TopLeft"));
         AssertRect(new RectF(width - 220 * k, height - 110 * k, 200 * k, 100 * k), Rect(scene, "BottomRight"));
         AssertRect(new RectF(width / 2f - 150 * k, height / 2f - 25 * k, 300 * k, 50 * k), Rect(scene, "Middle"));
+        AssertRect(new RectF(10 * k, 10 * k, width - 20 * k, 60 * k), Rect(scene, "TopBand"));
+        AssertRect(new RectF(10 * k, height - 70 * k, width - 20 * k, 60 * k), Rect(scene, "BottomBand"));
         AssertRect(new RectF(10 * k, 20 * k, width - 40 * k, height - 60 * k), Rect(scene, "Frame"));
         AssertRect(new RectF(20 * k, 30 * k, 50 * k, 50 * k), Rect(scene, "Inner"));
     }

@@ -11,30 +11,20 @@ namespace Offroad.Game.Tests.Frontend;
 
 public sealed class BackKeyTests
 {
-
-    private static string[] OpenPanels(GameScope scope) =>
-        [.. scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Where(p => p.IsOpen).Select(p => p.PanelName).Order()];
-
     private static PanelManager Panels(GameScope scope) => scope.Host.Scenes.FindObjectOfType<PanelManager>(includeInactive: true)!;
-
-    private static void Back(GameScope scope)
-    {
-        UiDriver.PressKey(scope.Host, Key.Escape);
-        scope.Run(0.4);
-    }
 
     [Fact]
     public void WithNothingOpenTheBackKeyAsksToLeaveAndAgainReturnsToTheMenu()
     {
         using var scope = UiDriver.BootToMenu(new MemoryPreferenceStore());
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
 
-        Back(scope);
-        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MenuDialogNames.ExitPanel], UiDriver.OpenPanels(scope));
         Assert.Single(Panels(scope).panelStack);
 
-        Back(scope);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
         Assert.Empty(Panels(scope).panelStack);
         Assert.False(scope.Host.QuitRequested);
     }
@@ -46,12 +36,12 @@ public sealed class BackKeyTests
         using var scope = UiDriver.BootToMenu(store);
         UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
-        Assert.Equal([LevelListNames.Panel], OpenPanels(scope));
+        Assert.Equal([LevelListNames.Panel], UiDriver.OpenPanels(scope));
         Assert.False(scope.Host.Find(GarageShowroomNames.Root) is not null);
 
         AudioManager.Instance.SfxVolume = 0.3f;
-        Back(scope);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
         Assert.NotNull(scope.Host.Find(GarageShowroomNames.Root));
 
         using var reader = new GameScope(store);
@@ -72,7 +62,7 @@ public sealed class BackKeyTests
             scope.Host.Start("menu");
             scope.Run(1);
         }
-        Back(scope);
+        UiDriver.PressBack(scope);
         UiDriver.Tap(scope.Host, yes);
         Assert.True(scope.Host.QuitRequested);
     }

@@ -4,6 +4,7 @@ using Offroad.Engine;
 using Offroad.Engine.Input;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
+using Offroad.Engine.UI.Panels;
 using Offroad.Game.Core;
 using Offroad.Game.Tests.Core;
 
@@ -48,4 +49,15 @@ internal static class UiDriver
         host.Input.SetKey(key, false);
         host.Frame(1 / 60.0);
     }
+
+    /// <summary>Presses the back key and waits while the panels move.</summary>
+    public static void PressBack(GameScope scope)
+    {
+        PressKey(scope.Host, Key.Escape);
+        scope.Run(0.4);
+    }
+
+    /// <summary>The names of the panels open now, sorted.</summary>
+    public static string[] OpenPanels(GameScope scope) =>
+        [.. scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Where(p => p.IsOpen).Select(p => p.PanelName).Order()];
 }

@@ -3,9 +3,9 @@ using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Rendering;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
-using Offroad.Game.Core;
 using Offroad.Game.Platform;
 using Offroad.Game.Services;
+using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Services;
 
@@ -22,9 +22,10 @@ internal sealed class PromoHost : IDisposable
         "Ferrystack Harbour\ncom.example.ferrystack\nStack the boats before the tide turns.\n" +
         "Pebblebrook Bus Line\ncom.example.pebblebrook\nEvery stop, every village, on time.\n";
 
+    private readonly GameScope _scope;
+
     public PromoHost(string? list = GoodList, HostPlatform platform = HostPlatform.Desktop, Action<GameHost>? build = null, IPreferenceStore? store = null)
     {
-        GameStatics.ResetForTests();
         var services = new HostServices { Platform = platform, UrlOpener = Urls, ApplicationId = "com.example.offroad" };
         services.Register<IPhoneBridge>(Bridge);
         services.Register<IGameServicesSdk>(GameServices);
@@ -52,15 +53,14 @@ internal sealed class PromoHost : IDisposable
             h.CreateObject("MoreGames copy").AddComponent(new MoreGames { gameInfo = "A\ncom.example.a\nOne game.\n" });
             build?.Invoke(h);
         });
-        Host = new GameHost(options);
-        Host.Log.AddSink(Log);
+        _scope = new GameScope(options: options);
         Host.Start(SceneName);
         Host.Frame(1 / 60.0);
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => _scope.Host;
     public MemoryPreferenceStore Preferences { get; } = new();
-    public MemoryLogSink Log { get; } = new();
+    public MemoryLogSink Log => _scope.Log;
     public RecordingUrlOpener Urls { get; } = new();
     public LocalPhoneBridge Bridge { get; } = new();
     public LocalGameServices GameServices { get; } = new();
@@ -76,9 +76,5 @@ internal sealed class PromoHost : IDisposable
         for (var i = 0; i < count; i++) Host.Frame(step);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.ResetForTests();
-    }
+    public void Dispose() => _scope.Dispose();
 }

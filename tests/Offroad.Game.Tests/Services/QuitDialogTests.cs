@@ -131,16 +131,7 @@ public sealed class MenuBackKeyTests
         return UiDriver.BootToMenu(services: new HostServices { UrlOpener = urls });
     }
 
-    private static string[] OpenPanels(GameScope scope) =>
-        [.. scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Where(p => p.IsOpen).Select(p => p.PanelName).Order()];
-
     private static bool QuitShown => QuitGameNormal.Instance!.quitgameObj!.ActiveInHierarchy;
-
-    private static void Back(GameScope scope)
-    {
-        UiDriver.PressKey(scope.Host, Key.Escape);
-        scope.Run(0.4);
-    }
 
     [Fact]
     public void OnTheMainMenuTheBackKeyAsksToLeaveWithTheQuitDialogAndAgainPutsBothAway()
@@ -148,12 +139,12 @@ public sealed class MenuBackKeyTests
         using var scope = BootToMenu(new RecordingUrlOpener());
         Assert.False(QuitShown);
 
-        Back(scope);
-        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MenuDialogNames.ExitPanel], UiDriver.OpenPanels(scope));
         Assert.True(QuitShown);
 
-        Back(scope);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
         Assert.False(QuitShown);
         Assert.False(scope.Host.QuitRequested);
     }
@@ -162,15 +153,15 @@ public sealed class MenuBackKeyTests
     public void ClosingTheQuitDialogPutsTheWholeQuitScreenAway()
     {
         using var scope = BootToMenu(new RecordingUrlOpener());
-        Back(scope);
+        UiDriver.PressBack(scope);
         UiDriver.Tap(scope.Host, QuitDialogNames.CloseButton);
         scope.Run(0.4);
         Assert.False(QuitShown);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
 
         // The back key still asks again afterwards.
-        Back(scope);
-        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MenuDialogNames.ExitPanel], UiDriver.OpenPanels(scope));
         Assert.True(QuitShown);
     }
 
@@ -205,7 +196,7 @@ public sealed class MenuBackKeyTests
         Watch(0.4);
         Assert.Equal(0, both);
         Assert.False(QuitShown);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
     }
 
     /// <summary>
@@ -219,7 +210,7 @@ public sealed class MenuBackKeyTests
         string[] Shown() =>
             [.. scope.Host.Scenes.AllObjects(includeInactive: true).Where(o => o.Name.StartsWith("ShowroomCar", StringComparison.Ordinal) && o.ActiveInHierarchy).Select(o => o.Name)];
         Assert.Equal(["ShowroomCar0"], Shown());
-        Back(scope);
+        UiDriver.PressBack(scope);
         Assert.True(QuitShown);
         Assert.Equal(["ShowroomCar0"], Shown());
         UiDriver.Tap(scope.Host, "QuitCloseButton");
@@ -235,12 +226,12 @@ public sealed class MenuBackKeyTests
         scope.Run(1);
         Assert.Null(QuitGameNormal.Instance);
 
-        Back(scope);
-        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MenuDialogNames.ExitPanel], UiDriver.OpenPanels(scope));
         Assert.True(ExitQuestionShown(scope));
         UiDriver.Tap(scope.Host, MenuDialogNames.ExitNoButton);
         scope.Run(0.4);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
     }
 
     [Fact]
@@ -249,10 +240,10 @@ public sealed class MenuBackKeyTests
         using var scope = BootToMenu(new RecordingUrlOpener());
         UiDriver.Tap(scope.Host, MainMenuNames.NextButton);
         scope.Run(0.4);
-        Assert.Equal([LevelListNames.Panel], OpenPanels(scope));
+        Assert.Equal([LevelListNames.Panel], UiDriver.OpenPanels(scope));
 
-        Back(scope);
-        Assert.Equal([MainMenuNames.Panel], OpenPanels(scope));
+        UiDriver.PressBack(scope);
+        Assert.Equal([MainMenuNames.Panel], UiDriver.OpenPanels(scope));
         Assert.False(QuitShown);
     }
 
@@ -263,10 +254,10 @@ public sealed class MenuBackKeyTests
     {
         using var scope = BootToMenu(new RecordingUrlOpener());
         UiDriver.Tap(scope.Host, opener);
-        Back(scope);
+        UiDriver.PressBack(scope);
         Assert.False(MoreGames.Instance!.popAdObj!.ActiveSelf);
         Assert.False(MoreGames.Instance.moreGameObj!.ActiveSelf);
-        Assert.Equal([MenuDialogNames.ExitPanel], OpenPanels(scope));
+        Assert.Equal([MenuDialogNames.ExitPanel], UiDriver.OpenPanels(scope));
         Assert.True(QuitShown);
     }
 

@@ -52,7 +52,7 @@ internal sealed class ServicesHost : IDisposable
     {
         for (var round = 0; round < 3; round++)
         {
-            Assert.True(Task.WhenAll(Ads.WhenIdle(), Bridge.UiThread.WhenIdle()).Wait(TimeSpan.FromSeconds(10)), "SDK threads did not finish");
+            WaitForSdk();
             Host.Frame(1 / 60.0);
         }
     }

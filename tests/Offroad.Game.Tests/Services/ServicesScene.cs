@@ -3,9 +3,9 @@ using Offroad.Engine;
 using Offroad.Engine.Diagnostics;
 using Offroad.Engine.Services;
 using Offroad.Engine.Storage;
-using Offroad.Game.Core;
 using Offroad.Game.Platform;
 using Offroad.Game.Services;
+using Offroad.Game.Tests.Core;
 
 namespace Offroad.Game.Tests.Services;
 
@@ -17,9 +17,10 @@ internal sealed class ServicesScene : IDisposable
 {
     public const string SceneName = "publisher";
 
+    private readonly GameScope _scope;
+
     public ServicesScene(HostPlatform platform = HostPlatform.Desktop, Action<GameHost>? build = null)
     {
-        GameStatics.ResetForTests();
         var services = new HostServices { Platform = platform, UrlOpener = Urls, Random = new Random(7), ApplicationId = "com.example.offroad" };
         services.Register<IPhoneBridge>(new LocalPhoneBridge());
         services.Register<IGameServicesSdk>(GameServices);
@@ -30,15 +31,14 @@ internal sealed class ServicesScene : IDisposable
             build?.Invoke(h);
         });
         options.Scenes.Add("next", h => PersistentServices.Build(h));
-        Host = new GameHost(options);
-        Host.Log.AddSink(Log);
+        _scope = new GameScope(options: options);
         Host.Start(SceneName);
         Frames(2);
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => _scope.Host;
     public MemoryPreferenceStore Preferences { get; } = new();
-    public MemoryLogSink Log { get; } = new();
+    public MemoryLogSink Log => _scope.Log;
     public RecordingUrlOpener Urls { get; } = new();
     public LocalGameServices GameServices { get; } = new();
     public MoreGames Holder => MoreGames.Instance ?? throw new InvalidOperationException("no holder");
@@ -55,9 +55,5 @@ internal sealed class ServicesScene : IDisposable
     /// <summary>Runs frames of <paramref name="step"/> real seconds for about <paramref name="seconds"/>.</summary>
     public void Run(double seconds, double step = 1 / 60.0) => Frames((int)Math.Round(seconds / step), step);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameStatics.ResetForTests();
-    }
+    public void Dispose() => _scope.Dispose();
 }

@@ -56,12 +56,7 @@ internal static class GameSceneControls
 
     private static void Pedal(Canvas canvas, string name, Sprite icon, float x, Action press, Action release)
     {
-        var pedal = UiBuilder.Panel(canvas, name, LevelStyle.Pedal, 36).At(UiAnchor.BottomRight, x, -30, 170, 190);
-        pedal.OutlineWidth = 3;
-        pedal.OutlineColor = Color.FromHex("#FFFFFF55");
+        var pedal = LevelIcons.HoldPad(canvas, name, press, release).At(UiAnchor.BottomRight, x, -30, 170, 190);
         UiBuilder.Image(pedal, "Icon", icon).Fill(28);
-        var trigger = pedal.GameObject.AddComponent<EventTrigger>();
-        trigger.Add(EventTriggerType.PointerDown, _ => press());
-        trigger.Add(EventTriggerType.PointerUp, _ => release());
     }
 }

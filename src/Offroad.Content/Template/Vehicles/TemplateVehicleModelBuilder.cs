@@ -2,6 +2,7 @@ using System.Numerics;
 using Offroad.Content.Trucks;
 using Offroad.Engine;
 using Offroad.Engine.Rendering;
+using static Offroad.Content.Trucks.BoxParts;
 
 namespace Offroad.Content.Template.Vehicles;
 
@@ -171,13 +172,6 @@ public static class TemplateVehicleModelBuilder
         TemplateCargoKind.Logs => new(0.6f, 4.6f, 0.6f),
         _ => Vector3.Zero,
     };
-
-    private static void Box(MeshBuilder into, Vector3 centre, Vector3 size, Color color, float pitchDegrees = 0f) =>
-        into.Add(MeshFactory.Box(size), centre, pitchDegrees == 0f ? null : Rotations.Euler(pitchDegrees, 0f, 0f), tint: color);
-
-    /// <summary>A box between two corners.</summary>
-    private static void Span(MeshBuilder into, Vector3 a, Vector3 b, Color color) =>
-        Box(into, (a + b) * 0.5f, Vector3.Abs(b - a), color);
 
     /// <summary>The two meshes being built and the vehicle's proportions.</summary>
     private sealed class Parts(TemplateVehicleData d)

@@ -1,5 +1,6 @@
 using Offroad.Content.Trucks;
 using Offroad.Engine.Audio;
+using Offroad.Engine.Audio.Synthesis;
 
 namespace Offroad.Content.Template.Vehicles;
 
@@ -29,7 +30,7 @@ public static class TemplateVehicleSounds
             var ring = 0.25f * MathF.Sin(MathF.Tau * 740f * t) * MathF.Sin(MathF.Tau * 1130f * t) * MathF.Exp(-t * 3.5f);
             samples[i] = crunch + boom + ring;
         }
-        Normalise(samples, 0.9f);
+        Mixing.Normalize(samples, 0.9f);
         return new AudioClip("vehicle crash", samples, SampleRate);
     }
 
@@ -45,16 +46,7 @@ public static class TemplateVehicleSounds
             var rattle = 0.3f * ((float)random.NextDouble() * 2f - 1f) * MathF.Exp(-t * 40f);
             samples[i] = thud + rattle;
         }
-        Normalise(samples, 0.8f);
+        Mixing.Normalize(samples, 0.8f);
         return new AudioClip("vehicle knock", samples, SampleRate);
-    }
-
-    private static void Normalise(float[] samples, float peak)
-    {
-        var max = 0f;
-        foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 0f) return;
-        var k = peak / max;
-        for (var i = 0; i < samples.Length; i++) samples[i] *= k;
     }
 }
