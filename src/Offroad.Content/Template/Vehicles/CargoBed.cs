@@ -17,18 +17,20 @@ public static class CargoBed
     public const float FloorThickness = 0.12f;
 
     /// <summary>Timber bolsters: the stakes stand this far either side of the middle, this tall above the floor.</summary>
-    public const float StakeX = 0.75f;
+    public const float StakeX = 0.70f;
     public const float StakeHeight = 0.65f;
     public const float BolsterHeight = 0.06f;
 
-    /// <summary>A chock in the middle of each bolster keeps the bottom pair of logs apart.</summary>
-    public const float ChockWidth = 0.1f;
+    /// <summary>
+    /// A chock in the middle of each bolster keeps the bottom pair of logs apart. Chock and stakes hold
+    /// the pair with a centimetre of play, so the pile cannot shift as the truck leans: the top log's
+    /// groove alone sets the angle it rolls out at (about 35 degrees), not the order in which the logs
+    /// happen to roll against a stake or the chock.
+    /// </summary>
+    public const float ChockWidth = 0.06f;
     public const float ChockHeight = 0.28f;
 
     private const float Gap = 0.01f;
-
-    /// <summary>Gap between the two bottom logs.</summary>
-    private const float LogSpacing = 0.11f;
 
     /// <summary>Inner face of the guide rails either side of the row of crates or drums: a hand's width of play.</summary>
     public static float RailX(TemplateCargoKind cargo) => TemplateVehicleModelBuilder.CargoSize(cargo).X * 0.5f + 0.04f;
@@ -37,11 +39,15 @@ public static class CargoBed
     /// <summary>The rails are round bars as thick as they are high.</summary>
     public static float RailThickness(TemplateCargoKind cargo) => SideHeight(cargo);
 
-    /// <summary>Height of the guide rails above the floor.</summary>
+    /// <summary>
+    /// Height of the guide rails above the floor: low enough that a piece pressed against one tips over
+    /// it cleanly once the lean passes about 35 degrees. Against a taller rail a drum wedged itself
+    /// between rail and floor and, tipped briskly, stood on well past 50 degrees.
+    /// </summary>
     public static float SideHeight(TemplateCargoKind cargo) => cargo switch
     {
-        TemplateCargoKind.Crates => 0.1f,
-        TemplateCargoKind.Barrels => 0.1f,
+        TemplateCargoKind.Crates => 0.08f,
+        TemplateCargoKind.Barrels => 0.05f,
         _ => 0f,
     };
 
@@ -93,7 +99,7 @@ public static class CargoBed
                     var z = (front + d.RearZ) * 0.5f;
                     var along = Rotations.Euler(90f, 0f, 0f);
                     var lowY = d.BedFloor + BolsterHeight + r + Gap;
-                    var half = r + Gap;
+                    var half = ChockWidth * 0.5f + r + Gap;
                     // The third log lies in the groove of the first two.
                     var rise = MathF.Sqrt((2f * r + Gap) * (2f * r + Gap) - half * half);
                     list.Add((new Vector3(-half, lowY, z), along));

@@ -31,23 +31,54 @@ public sealed class CargoTests
         return (run, watch!);
     }
 
-    [Theory]
-    [MemberData(nameof(Trucks))]
-    public void The_load_stays_on_when_the_truck_leans_30_degrees_and_comes_off_at_40(int vehicle)
+    /// <summary>
+    /// Vehicle, tip rate (degrees a second) and how many far-off boxes stand in the scene before the truck:
+    /// they change the order in which the physics first meets the load's contacts, as a different run of
+    /// the game may, so a load that only just holds (or only just falls) shows up as a failure here.
+    /// </summary>
+    public static TheoryData<int, float, int> TipsAndLayouts
     {
-        var (run, watch) = Start(vehicle, h => TestGround.Flat(h), new Vector3(0.37f, 0.05f, -250.21f));
+        get
+        {
+            var data = new TheoryData<int, float, int>();
+            foreach (var vehicle in new[] { 1, 3, 4 })
+                foreach (var rate in new[] { 1f, 5f, 10f })
+                    foreach (var boxes in new[] { 0, 3 })
+                        data.Add(vehicle, rate, boxes);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// The load holds with a margin: nothing leaves while the truck is held at 30 degrees for 3 s, and
+    /// tipped on from there a piece is gone between 34 and 39 degrees on a slow tip, and within 3 s of
+    /// reaching 40 degrees on a quick one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TipsAndLayouts))]
+    public void The_load_stays_on_when_the_truck_leans_30_degrees_and_comes_off_at_40(int vehicle, float degreesPerSecond, int boxesFirst)
+    {
+        var (run, watch) = Start(vehicle, h =>
+        {
+            for (var i = 0; i < boxesFirst; i++)
+                h.CreateObject($"far box {i}").WithPosition(new Vector3(120f + 4f * i, 0.5f, 90f)).AddComponent(new BoxCollider());
+            TestGround.Flat(h);
+        }, new Vector3(0.37f, 0.05f, -250.21f));
         using var _ = run;
         run.Controls(0f, 1f, 1, 1f);
         run.Run(1f);
 
-        var rig = run.Root.AddComponent(new TippingRig { DegreesPerSecond = 5f, TargetDegrees = 30f });
-        run.Run(9f);
+        var rig = run.Root.AddComponent(new TippingRig { DegreesPerSecond = degreesPerSecond, TargetDegrees = 30f });
+        run.Run(30f / degreesPerSecond + 3f);
         Assert.InRange(TippingRig.Roll(run.Root.Transform), 28f, 31f);
         Assert.Equal(0, watch.CargoLeft);
 
-        rig.TargetDegrees = 40f;
-        run.Run(5f);
-        Assert.True(watch.CargoLeft > 0, "the load stayed on at 40 degrees");
+        var slow = degreesPerSecond < 2f;
+        rig.TargetDegrees = slow ? 45f : 40f;
+        run.Run(slow ? 16f : 10f / degreesPerSecond + 3f, until: () => watch.CargoLeft > 0);
+        var roll = TippingRig.Roll(run.Root.Transform);
+        Assert.True(watch.CargoLeft > 0, $"the load stayed on at {roll:F1} degrees");
+        if (slow) Assert.InRange(roll, 34f, 39f);
     }
 
     /// <summary>
