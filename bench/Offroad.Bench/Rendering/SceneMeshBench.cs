@@ -7,8 +7,8 @@ using Offroad.Engine.Terrain;
 namespace Offroad.Bench.Rendering;
 
 /// <summary>
-/// What a scene load pays for its meshes: the 129x129 terrain mesh with vertex colours, and 300
-/// props merged into one batch. Goal: both well under 50 ms, so loading stays quick.
+/// What a scene load pays for its meshes: the 129x129 terrain mesh with vertex colours, its far
+/// ground, and 300 props merged into one batch. Goal: each well under 50 ms, so loading stays quick.
 /// </summary>
 [MemoryDiagnoser]
 public class SceneMeshBench
@@ -32,6 +32,10 @@ public class SceneMeshBench
 
     [Benchmark]
     public Mesh Terrain() => MeshFactory.Terrain(_field, (p, n) => n.Y > 0.9f ? new Color(0.5f, 0.75f, 0.35f) : new Color(0.55f, 0.55f, 0.5f));
+
+    /// <summary>The same field's far ground: 64 m patches through every second sample.</summary>
+    [Benchmark]
+    public IReadOnlyList<Mesh> FarTerrain() => FarGround.Build(_field, 64f, 2, (p, n) => n.Y > 0.9f ? new Color(0.5f, 0.75f, 0.35f) : new Color(0.55f, 0.55f, 0.5f));
 
     [Benchmark]
     public IReadOnlyList<Mesh> MergeProps()
