@@ -22,19 +22,29 @@ internal static class TrackSceneBuilder
     /// </summary>
     public const float SceneryNearRange = 140f;
 
+    /// <summary>
+    /// Side of the squares the far ground is cut into: the patches the map's static scenery is merged
+    /// by, so each square's full-detail and far ground go with its near and far scenery.
+    /// </summary>
+    public const float GroundPatchSize = 128f;
+
+    /// <summary>Far ground keeps every second sample: a quarter of the triangles.</summary>
+    public const int FarGroundStep = 2;
+
     public static void Build(GameHost host, TrackDefinition definition)
     {
         var geometry = TrackGeometry.Generate(definition);
         // The ground's mesh and the scenery only read the finished geometry, so the mesh is worked
         // out on another core meanwhile (tens of milliseconds off the first load of a level).
-        var groundMesh = Task.Run(() => GroundMesh(geometry));
+        var groundMeshes = Task.Run(() => GroundMeshes(geometry));
         var scenery = TrackScenery.Build(geometry);
         TrackStartedAlone.FillSelection(host, definition.Number, LevelTable.Levels, [.. Trucks.TruckTable.Trucks.Select(t => t.CoinIncome)]);
         StartedAlone.EnsureAudio(host, Scenes.AudioManagerObject.Build);
         host.Input.AxisGravity = Trucks.TruckTemplates.KeyboardSteerReturn;
 
         Sky(host, definition.Style);
-        Ground(host, geometry, groundMesh.GetAwaiter().GetResult());
+        var (groundMesh, farGround) = groundMeshes.GetAwaiter().GetResult();
+        Ground(host, geometry, groundMesh, farGround);
         MapEdge(host, geometry.Field);
         Scenery(host, scenery);
 
@@ -99,19 +109,27 @@ internal static class TrackSceneBuilder
         sun.AddComponent(new Light { Color = style.SunColor, Intensity = style.SunIntensity });
     }
 
-    private static Mesh GroundMesh(TrackGeometry geometry)
+    private static (Mesh Full, IReadOnlyList<Mesh> Far) GroundMeshes(TrackGeometry geometry)
     {
         var painter = new TerrainPainter(geometry);
-        return MeshFactory.Terrain(geometry.Field, painter.ColorAt, "Terrain " + geometry.Definition.Number);
+        var name = "Terrain " + geometry.Definition.Number;
+        return (MeshFactory.Terrain(geometry.Field, painter.ColorAt, name),
+            FarGround.Build(geometry.Field, GroundPatchSize, FarGroundStep, painter.ColorAt, "Far " + name));
     }
 
-    private static void Ground(GameHost host, TrackGeometry geometry, Mesh mesh)
+    /// <summary>
+    /// The ground in full detail near the camera and coarser beyond the near range, patch by patch;
+    /// the collider always has the full field.
+    /// </summary>
+    private static void Ground(GameHost host, TrackGeometry geometry, Mesh mesh, IReadOnlyList<Mesh> far)
     {
         var terrain = host.CreateObject("Terrain").WithTag("Terrain");
         terrain.AddComponent(new TerrainCollider { HeightField = geometry.Field });
         var material = new Material("Terrain");
         foreach (var chunk in MeshChunks.Split(mesh))
-            terrain.AddComponent(new MeshRenderer { Mesh = chunk, Material = material, IsStatic = true });
+            terrain.AddComponent(new MeshRenderer { Mesh = chunk, Material = material, IsStatic = true, DrawRange = DrawRange.Near });
+        foreach (var patch in far)
+            terrain.AddComponent(new MeshRenderer { Mesh = patch, Material = material, IsStatic = true, DrawRange = DrawRange.Far });
     }
 
     /// <summary>Thickness of the unseen walls that stand just outside the map's edge.</summary>

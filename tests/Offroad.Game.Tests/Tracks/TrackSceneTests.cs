@@ -58,6 +58,39 @@ public sealed class TrackSceneTests
     }
 
     [Theory]
+    [MemberData(nameof(Tracks))]
+    public void GroundIsDrawnInFullNearAndCoarserFarOnTheSamePatchesAsTheScenery(int track)
+    {
+        using var game = new GameScope(options: GameContent.CreateOptions());
+        game.Host.Start(SceneNames.Track(track));
+        game.Host.Frame(1 / 60.0);
+
+        var terrain = game.Host.Find("Terrain")!;
+        var field = terrain.GetComponent<TerrainCollider>()!.HeightField!;
+        var renderers = terrain.GetComponents<MeshRenderer>();
+        var near = renderers.Where(r => r.DrawRange == DrawRange.Near).ToArray();
+        var far = renderers.Where(r => r.DrawRange == DrawRange.Far).ToArray();
+        Assert.Equal(renderers.Length, near.Length + far.Length);
+        Assert.Equal((field.SamplesX - 1) * (field.SamplesZ - 1) * 2, near.Sum(r => r.Mesh!.TriangleCount));
+
+        // Each far piece is exactly one of the patches the scenery is merged by, so the same distance
+        // picks the full or the far ground there as it picks the scenery standing on it.
+        var size = game.Host.Rendering.BatchCellSize;
+        var squares = new HashSet<(int, int)>();
+        foreach (var r in far)
+        {
+            Assert.Equal(DrawRange.Far, r.Batch!.DrawRange);
+            var (own, patch) = (r.WorldBounds, r.Batch.Patch);
+            Assert.True(MathF.Abs(own.Min.X - patch.Min.X) < 1e-3f && MathF.Abs(own.Min.Z - patch.Min.Z) < 1e-3f &&
+                MathF.Abs(own.Max.X - patch.Max.X) < 1e-3f && MathF.Abs(own.Max.Z - patch.Max.Z) < 1e-3f, $"{r.Mesh!.Name} spans {own} on patch {patch}");
+            Assert.True(squares.Add(((int)(patch.Min.X / size), (int)(patch.Min.Z / size))), $"two far pieces on patch {patch}");
+        }
+        var across = (int)MathF.Ceiling(field.SizeX / size) * (int)MathF.Ceiling(field.SizeZ / size);
+        Assert.Equal(across, squares.Count);
+        Assert.InRange(far.Sum(r => r.Mesh!.TriangleCount), 1, near.Sum(r => r.Mesh!.TriangleCount) / 3);
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(3, 10)]
     [InlineData(4, 15)]
