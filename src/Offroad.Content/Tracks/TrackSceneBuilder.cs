@@ -18,9 +18,10 @@ internal static class TrackSceneBuilder
 {
     /// <summary>
     /// Metres from the camera to a patch of ground beyond which its props are drawn plainer and its
-    /// small ones not at all: the fog already hides about a third there and a tree is a few dozen pixels.
+    /// small ones not at all: the fog already hides about a fifth there and a tree is a few dozen pixels.
+    /// Its ground is drawn coarser from the same distance.
     /// </summary>
-    public const float SceneryNearRange = 140f;
+    public const float SceneryNearRange = 110f;
 
     /// <summary>
     /// Side of the squares the far ground is cut into: the patches the map's static scenery is merged
