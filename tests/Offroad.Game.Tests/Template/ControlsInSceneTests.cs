@@ -234,6 +234,8 @@ public sealed class ControlsInSceneTests
         input.Enabled = false;
         run.Key(Key.S, false);
         run.Frames(2);
+        // Switched off, it no longer drives the vehicle: reverse at full motor must not carry on.
+        Assert.Equal((0f, 0f, 0f), (run.Car.MotorInput, run.Car.BrakeInput, run.Car.SteerInput));
         input.Enabled = true;
         run.Run(0.5);
         Assert.Equal((1, 0f, 0f, 0f), (run.Car.GearInput, run.Car.MotorInput, run.Car.BrakeInput, run.Car.SteerInput));

@@ -44,6 +44,12 @@ public sealed class CarExternalInput : Behaviour
         brakeOnRelease();
         leftPressed = false;
         rightPressed = false;
+        horizontal = 0f;
+        // Nothing writes the vehicle's inputs while this is off, so the last ones written would keep driving it.
+        if (m_CarControl is not { IsAlive: true } control) return;
+        control.MotorInput = 0f;
+        control.BrakeInput = 0f;
+        control.SteerInput = 0f;
     }
 
     public void gasOnPress() => gasPressed = true;
