@@ -30,7 +30,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private bool _ownersDirty;
     private int _nextColliderId;
-    private int _proxiesAtLastAdd;
+    // Shapes handed to the broad phase since the last step (a level loaded over itself removes as many).
+    private int _shapesAddedSinceStep;
     private bool _pruneAfterBigAdd;
     // Fewer new shapes than this (a dropped crate, a spawned pickup) are left to the broad phase's own pace.
     private const int BigAddOfShapes = 512;
@@ -293,10 +294,9 @@ public sealed class PhysicsWorld : IDisposable
     private void PruneRestingPairsAfterBigAdds(float dt)
     {
         var tree = _world.DynamicTree;
-        var proxies = tree.Proxies.Count;
-        if (proxies - _proxiesAtLastAdd >= BigAddOfShapes) _pruneAfterBigAdd = true;
-        _proxiesAtLastAdd = proxies;
-        if (!_pruneAfterBigAdd || tree.Proxies.ActiveCount * 2 > proxies) return;
+        if (_shapesAddedSinceStep >= BigAddOfShapes) _pruneAfterBigAdd = true;
+        _shapesAddedSinceStep = 0;
+        if (!_pruneAfterBigAdd || tree.Proxies.ActiveCount * 2 > tree.Proxies.Count) return;
         _pruneAfterBigAdd = false;
         // Each update prunes the next slice; between two steps nothing else in the tree changes.
         for (var i = 0; i < DynamicTree.PruningFraction; i++) tree.Update(multiThread: false, dt);
@@ -648,6 +648,7 @@ public sealed class PhysicsWorld : IDisposable
         }
         PlaceShapes(c, owner, PoseIn(owner, c.Transform));
         foreach (var s in c.Shapes) owner.JBody!.AddShape(s, MassInertiaUpdateMode.Preserve);
+        _shapesAddedSinceStep += c.Shapes.Count;
         owner.Colliders.Add(c);
         c.BuiltAsTrigger = c.IsTrigger;
         if (c.IsTrigger) owner.TriggerCount++;
@@ -700,6 +701,7 @@ public sealed class PhysicsWorld : IDisposable
             // the shapes asleep skips that second: nothing moves, so nothing else changes.
             body.SetActivationState(false);
             body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            _shapesAddedSinceStep += c.Shapes.Count;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {

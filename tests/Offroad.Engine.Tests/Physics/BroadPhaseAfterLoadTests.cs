@@ -36,6 +36,17 @@ public sealed class BroadPhaseAfterLoadTests
     }
 
     [Fact]
+    public void PairsAreDroppedAgainWhenTheSameLevelIsLoadedOverItself()
+    {
+        // A restart loads the level over itself: as many shapes go as come, in one frame.
+        using var scene = Level(crateHeight: 60f);
+        scene.Run(0.1);
+        scene.Host.LoadScene("test");
+        scene.Run(0.1);
+        Assert.True(scene.Host.Physics.BroadPhasePairCount < 100, $"pairs five steps after the reload: {scene.Host.Physics.BroadPhasePairCount}");
+    }
+
+    [Fact]
     public void AThingMovingAfterThePruneStillMeetsTheRestingShapes()
     {
         // Falling from 60 m it reaches the rock after about 3.4 s, long after the prune.
