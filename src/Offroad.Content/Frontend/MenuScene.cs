@@ -27,7 +27,7 @@ public static class MenuScene
         // the trucks the player owns and their coins.
         if (StartedAlone.EnsureAudio(host, Scenes.AudioManagerObject.Build))
         {
-            StartedAlone.ReadStoredProgress();
+            SaveManager.LoadProgress();
             host.Log.Info("Menu started on its own: stored progress read");
         }
         var art = GameArt.For(host);

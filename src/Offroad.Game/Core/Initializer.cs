@@ -21,11 +21,7 @@ public sealed class Initializer : Behaviour
     protected override void Start()
     {
         SaveManager.LoadSettings();
-        SaveManager.LoadCoins();
-        SaveManager.LoadCars();
-        SaveManager.LoadLevelStars();
-        // Owned in memory every run; it reaches the store with the next save of the cars.
-        Globals.availableCars[0] = true;
+        SaveManager.LoadProgress();
         QzAdmobManager.Init(this);
         QzVideoManager.Init();
         if (SaveManager.LoadWillAuthGoogle()) RequestSignIn();

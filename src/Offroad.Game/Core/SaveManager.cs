@@ -33,6 +33,16 @@ public static class SaveManager
         SaveHelper.SaveFloat(SaveConstants.sfxVolume, audio.SfxVolume);
     }
 
+    /// <summary>Coins, owned trucks (the first one always owned) and level stars: the progress a run starts from.</summary>
+    public static void LoadProgress()
+    {
+        LoadCoins();
+        LoadCars();
+        // Owned in memory every run; it reaches the store with the next save of the cars.
+        Globals.availableCars[0] = true;
+        LoadLevelStars();
+    }
+
     public static void LoadCoins() => Globals.totalCoins = SaveHelper.LoadInt(SaveConstants.totalCoins, 0);
 
     public static void SaveCoins() => SaveHelper.SaveInt(SaveConstants.totalCoins, Globals.totalCoins);

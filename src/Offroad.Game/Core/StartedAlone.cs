@@ -5,8 +5,8 @@ namespace Offroad.Game.Core;
 /// <summary>
 /// What a scene started on its own (from the command line, a test, a benchmark) does in place of
 /// the first scene: make the audio manager with the player's stored settings, and read the stored
-/// progress. Without them the run would be silent and show a fresh profile, and its first save
-/// would write that over the player's records.
+/// progress (<see cref="SaveManager.LoadProgress"/>). Without them the run would be silent and show
+/// a fresh profile, and its first save would write that over the player's records.
 /// </summary>
 public static class StartedAlone
 {
@@ -20,14 +20,5 @@ public static class StartedAlone
         buildAudioManager(host);
         SaveManager.LoadSettings();
         return true;
-    }
-
-    /// <summary>Coins, owned trucks (the first one always owned) and level stars, as the first scene reads them.</summary>
-    public static void ReadStoredProgress()
-    {
-        SaveManager.LoadCoins();
-        SaveManager.LoadCars();
-        Globals.availableCars[0] = true;
-        SaveManager.LoadLevelStars();
     }
 }

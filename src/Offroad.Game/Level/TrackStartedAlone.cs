@@ -14,15 +14,15 @@ public static class TrackStartedAlone
     public static void FillSelection(GameHost host, int trackNumber, IReadOnlyList<LevelRecord> levels, IReadOnlyList<int> coinIncomes)
     {
         if (Globals.levelToggleTriggers.Count > 0) return;
+        // No start-up ran, so the stored progress was never read: read it now, or the level end would
+        // write this run's coins and stars over the player's saved balance and records.
+        SaveManager.LoadProgress();
         var row = FirstRowOfTrack(levels, trackNumber);
         if (row < 0)
         {
             host.Log.Warning($"No level of the table plays track {trackNumber}; the selection is left as it is");
             return;
         }
-        // No start-up ran, so the stored progress was never read: read it now, or the level end would
-        // write this run's coins and stars over the player's saved balance and records.
-        StartedAlone.ReadStoredProgress();
         // The garage normally sets the chosen car's coin income; without it every coin would be worth 0.
         Globals.coinMultiplier = coinIncomes[Math.Clamp(Globals.selectedCar, 0, coinIncomes.Count - 1)];
         Globals.levelToggleTriggers = [.. levels];
