@@ -11,8 +11,6 @@ internal static unsafe class GlFlush
 {
     private static readonly delegate* unmanaged<void> Flush = Find();
 
-    public static bool Available => Flush != null;
-
     public static void Now()
     {
         if (Flush != null) Flush();

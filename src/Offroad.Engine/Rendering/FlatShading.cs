@@ -47,7 +47,6 @@ public static class FlatShading
                 corners[k] = new Corner(src[v], srcUvs is null ? default : srcUvs[v]);
                 cornerColors[k] = srcColors is null ? default : v < srcColors.Length ? srcColors[v] : Color.White;
             }
-            var last = mesh.Indices[t + 2];
             var n = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
             n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
             // Faces of one plane work their normals out from different corners: tell them apart only beyond rounding.

@@ -12,7 +12,7 @@ public sealed class StaticBatch
 {
     private readonly List<Member> _members = [];
 
-    internal StaticBatch(Material material, DrawRange range = DrawRange.Any, Bounds patch = default)
+    internal StaticBatch(Material material, DrawRange range, Bounds patch)
     {
         Material = material;
         DrawRange = range;

@@ -28,10 +28,6 @@ public readonly record struct ViewObstacle
     /// <summary>The ellipsoid's half-height, or the cone's height from base to tip.</summary>
     public float Height { get; }
 
-    public float Bottom => IsCone ? Centre.Y : Centre.Y - Height;
-
-    public float Top => Centre.Y + Height;
-
     public static ViewObstacle Ball(Vector3 centre, float radiusAcross, float halfHeight) =>
         new(false, centre, MathF.Max(radiusAcross, 1e-3f), MathF.Max(halfHeight, 1e-3f));
 

@@ -56,24 +56,15 @@ public sealed class ViewObstacleMap
         ForEachCell((cell, index) => _cellItems[fill[cell]++] = index);
     }
 
-    public int Count => _obstacles.Length;
-
-    public ViewObstacle this[int index] => _obstacles[index];
-
     /// <summary>True when <paramref name="point"/> lies inside an obstacle.</summary>
     public bool Contains(Vector3 point)
     {
-        var query = NextQuery();
         var (i, j) = CellOf(point.X, point.Z);
         if (i < 0 || j < 0 || i >= _cellsX || j >= _cellsZ) return false;
+        // One cell lists each obstacle once, so no obstacle is tested twice here.
         var cell = j * _cellsX + i;
         for (var k = _cellStart[cell]; k < _cellStart[cell + 1]; k++)
-        {
-            var index = _cellItems[k];
-            if (_seen[index] == query) continue;
-            _seen[index] = query;
-            if (_obstacles[index].Contains(point)) return true;
-        }
+            if (_obstacles[_cellItems[k]].Contains(point)) return true;
         return false;
     }
 
