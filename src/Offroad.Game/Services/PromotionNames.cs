@@ -19,6 +19,9 @@ public static class PromotionNames
     public const string PopupMoreGames = "PopupMoreGames";
     public const string PopupClose = "PopupClose";
 
+    /// <summary>What every more-games slot's name starts with, before the index of its game.</summary>
+    public const string SlotPrefix = "Game";
+
     /// <summary>The more-games page's slot of the game with this index; the slot's button reads the index back from the name.</summary>
-    public static string Slot(int index) => "Game" + index.ToString(CultureInfo.InvariantCulture);
+    public static string Slot(int index) => SlotPrefix + index.ToString(CultureInfo.InvariantCulture);
 }

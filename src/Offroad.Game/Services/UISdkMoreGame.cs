@@ -14,7 +14,7 @@ public sealed class UISdkMoreGame : Behaviour
     public const string IconChild = "Icon";
     public const string TitleChild = "Title";
     public const string DescriptionChild = "Des";
-    private const int NamePrefixLength = 4;
+    private static readonly int NamePrefixLength = PromotionNames.SlotPrefix.Length;
 
     /// <summary>The slots in display order; slot i shows game i.</summary>
     public GameObject?[] allIconObj = [];

@@ -209,13 +209,13 @@ public sealed class MenuBackKeyTests
         using var scope = BootToMenu(new RecordingUrlOpener());
         string[] Shown() =>
             [.. scope.Host.Scenes.AllObjects(includeInactive: true).Where(o => o.Name.StartsWith("ShowroomCar", StringComparison.Ordinal) && o.ActiveInHierarchy).Select(o => o.Name)];
-        Assert.Equal(["ShowroomCar0"], Shown());
+        Assert.Equal([GarageShowroomNames.ShowroomCar(0)], Shown());
         UiDriver.PressBack(scope);
         Assert.True(QuitShown);
-        Assert.Equal(["ShowroomCar0"], Shown());
-        UiDriver.Tap(scope.Host, "QuitCloseButton");
+        Assert.Equal([GarageShowroomNames.ShowroomCar(0)], Shown());
+        UiDriver.Tap(scope.Host, QuitDialogNames.CloseButton);
         scope.Run(0.4);
-        Assert.Equal(["ShowroomCar0"], Shown());
+        Assert.Equal([GarageShowroomNames.ShowroomCar(0)], Shown());
     }
 
     [Fact]
