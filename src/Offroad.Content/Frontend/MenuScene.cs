@@ -34,7 +34,7 @@ public static class MenuScene
         GarageRoomLight.Apply(host, 52f, 150f);
 
         var (garageRoot, trucks, focus) = GarageShowroom.Build(host);
-        var camera = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag);
+        var camera = host.CreateObject(Camera.MainCameraName).WithTag(Camera.MainCameraTag);
         camera.AddComponent(new Camera { FieldOfView = 42f, NearClipPlane = 0.2f, FarClipPlane = 120f });
         var gesture = camera.AddComponent(new GestureCameraController { target = focus });
 

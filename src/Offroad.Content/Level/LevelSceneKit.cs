@@ -45,7 +45,7 @@ public static class LevelSceneKit
 
     private static void BuildMainCamera(GameHost host)
     {
-        var obj = host.CreateObject(CameraSwitch.MainCameraName).WithTag(Camera.MainCameraTag);
+        var obj = host.CreateObject(Camera.MainCameraName).WithTag(Camera.MainCameraTag);
         obj.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 1500f });
         // Swings round quickly enough that the view shows where the truck points while it turns.
         obj.AddComponent(new SmoothFollow { distance = 9f, height = 3.6f, heightDamping = 3f, rotationDamping = 5f, offset = new System.Numerics.Vector3(0f, 1.2f, 0f) });

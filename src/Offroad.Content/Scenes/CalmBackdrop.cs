@@ -30,7 +30,7 @@ internal static class CalmBackdrop
             FogDensity = 0.0045f,
         };
         var size = (Samples - 1) * Cell;
-        var camera = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag).WithPosition(new Vector3(size / 2, 22, 10));
+        var camera = host.CreateObject(Camera.MainCameraName).WithTag(Camera.MainCameraTag).WithPosition(new Vector3(size / 2, 22, 10));
         camera.Transform.Rotation = Rotations.Euler(4, 0, 0);
         camera.AddComponent(new Camera { ClearFlags = CameraClearFlags.Skybox, FarClipPlane = 1500 });
 

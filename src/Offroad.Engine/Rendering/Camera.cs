@@ -19,6 +19,9 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
+    /// <summary>The object name scenes give their main camera, by which scripts find it.</summary>
+    public const string MainCameraName = "Main Camera";
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
     public float NearClipPlane { get; set; } = 0.3f;

@@ -170,7 +170,7 @@ public sealed class ChaseCameraClearanceTests
             ground.AddComponent(new TerrainCollider { HeightField = new HeightField(81, 81, 6f).Fill((_, _) => 0f) });
             h.CreateObject("Scenery").AddComponent(new SceneryViewObstacles { obstacles = new ViewObstacleMap(trees) });
             truck = h.CreateObject("truck").Transform;
-            var obj = h.CreateObject("Main Camera").WithTag("MainCamera");
+            var obj = h.CreateObject(Camera.MainCameraName).WithTag(Camera.MainCameraTag);
             obj.Transform.Position = new Vector3(0f, 4f, -Distance);
             obj.AddComponent(new Camera());
             obj.AddComponent(new SmoothFollow { target = truck, distance = Distance, height = 3.6f, heightDamping = 3f, rotationDamping = 5f, offset = LookOffset });

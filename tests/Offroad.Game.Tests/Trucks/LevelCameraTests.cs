@@ -1,6 +1,7 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Input;
+using Offroad.Engine.Rendering;
 using Offroad.Game.Level;
 using Offroad.Game.Level.Cameras;
 
@@ -88,7 +89,7 @@ public sealed class LevelCameraTests
         CameraSwitch? cameraSwitch = null;
         using var scene = TestScene.Start(h =>
         {
-            cameras = [h.CreateObject("Main Camera"), h.CreateObject("Cam 1"), h.CreateObject("Cam 2")];
+            cameras = [h.CreateObject(Camera.MainCameraName), h.CreateObject("Cam 1"), h.CreateObject("Cam 2")];
             cameraSwitch = h.CreateObject("Switch").AddComponent(new CameraSwitch { cameras = [null, cameras[1], cameras[2]] });
         });
         scene.Frames(1);

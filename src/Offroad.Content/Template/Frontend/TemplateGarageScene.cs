@@ -26,7 +26,7 @@ public static class TemplateGarageScene
         TemplateRunObjects.Build(host);
         var art = GameArt.For(host);
         GarageRoomLight.Apply(host, 48f, 30f);
-        var camera = host.CreateObject("Main Camera").WithTag(Camera.MainCameraTag).WithPosition(new Vector3(0f, 5.2f, -17f));
+        var camera = host.CreateObject(Camera.MainCameraName).WithTag(Camera.MainCameraTag).WithPosition(new Vector3(0f, 5.2f, -17f));
         camera.Transform.LookAt(new Vector3(0f, 1.6f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 40f, NearClipPlane = 0.2f, FarClipPlane = 150f });
 

@@ -1,13 +1,11 @@
 using Offroad.Engine;
+using Offroad.Engine.Rendering;
 
 namespace Offroad.Game.Level.Cameras;
 
 /// <summary>Cycles a button through a list of camera objects; the first slot is always the main camera.</summary>
 public sealed class CameraSwitch : Behaviour
 {
-    /// <summary>The level camera's object, which the track scene makes under this name.</summary>
-    public const string MainCameraName = "Main Camera";
-
     private GameObject? mainCamera;
     public GameObject?[] cameras = [null];
     private int currentCamera;
@@ -16,7 +14,7 @@ public sealed class CameraSwitch : Behaviour
 
     protected override void Start()
     {
-        mainCamera = Host.Find(MainCameraName);
+        mainCamera = Host.Find(Camera.MainCameraName);
         if (cameras is null || cameras.Length == 0) cameras = [null];
         cameras[0] = mainCamera;
     }
