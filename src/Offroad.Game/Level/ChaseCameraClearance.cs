@@ -49,7 +49,6 @@ public sealed class ChaseCameraClearance : Behaviour
         var offset = camera - look;
         var reach = offset.Length();
         if (reach < 1e-3f) return camera;
-        var physics = Host.Physics;
         const float step = 10f;
         for (var k = 1; k * step <= 180f; k++)
             foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
@@ -57,13 +56,26 @@ public sealed class ChaseCameraClearance : Behaviour
                 var turned = Vector3.Transform(offset, CameraDamping.Heading(sign * k * step));
                 var candidate = look + turned;
                 if (_obstacles!.Contains(candidate) || _obstacles.FirstEntry(look, candidate, out _)) continue;
-                if (physics.Raycast(look, turned / reach, out _, reach + margin, ~0, false, _targetBody)) continue;
-                const float probe = 60f;
-                if (physics.Raycast(candidate + Vector3.UnitY * probe, -Vector3.UnitY, out var ground, probe + groundClearance, ~0, false, _targetBody)
-                    && candidate.Y < ground.Point.Y + groundClearance) continue;
+                if (SolidInTheWay(look, turned / reach, reach, out _) || candidate.Y < LowestAt(candidate)) continue;
                 return candidate;
             }
         return camera;
+    }
+
+    /// <summary>The first solid thing (not the truck) on the line from the look point, within <paramref name="reach"/> and the margin.</summary>
+    private bool SolidInTheWay(Vector3 look, Vector3 direction, float reach, out RaycastHit hit) =>
+        Host.Physics.Raycast(look, direction, out hit, reach + margin, ~0, false, _targetBody);
+
+    /// <summary>
+    /// The lowest the camera may be at this point: the clearance over whatever lies under it, sampled
+    /// from well above, so a point already inside a bank still finds the surface.
+    /// </summary>
+    private float LowestAt(Vector3 point)
+    {
+        const float probe = 60f;
+        return Host.Physics.Raycast(point + Vector3.UnitY * probe, -Vector3.UnitY, out var ground, probe + groundClearance, ~0, false, _targetBody)
+            ? ground.Point.Y + groundClearance
+            : float.MinValue;
     }
 
     protected override void LateUpdate()
@@ -75,7 +87,6 @@ public sealed class ChaseCameraClearance : Behaviour
             _targetBody = target.GetComponent<Rigidbody>();
         }
 
-        var physics = Host.Physics;
         var look = target.Position + Vector3.Transform(_follow.offset, CameraDamping.Heading(target.EulerAngles.Y));
         var camera = Transform.Position;
         var toCamera = camera - look;
@@ -84,7 +95,7 @@ public sealed class ChaseCameraClearance : Behaviour
         var direction = toCamera / full;
 
         var wanted = full;
-        if (physics.Raycast(look, direction, out var blocked, full + margin, ~0, false, _targetBody))
+        if (SolidInTheWay(look, direction, full, out var blocked))
             wanted = MathF.Max(minimumDistance, blocked.Distance - margin);
         if (_obstacles is not null && _obstacles.FirstEntry(look, look + direction * (full + margin), out var entry))
             wanted = MathF.Min(wanted, MathF.Max(minimumDistance, entry - margin));
@@ -92,11 +103,7 @@ public sealed class ChaseCameraClearance : Behaviour
         if (_allowed >= full) _allowed = float.MaxValue;
         else camera = look + direction * _allowed;
 
-        // Sampled from well above, so a camera already inside a bank still finds the surface.
-        const float probe = 60f;
-        if (physics.Raycast(camera + Vector3.UnitY * probe, -Vector3.UnitY, out var ground, probe + groundClearance, ~0, false, _targetBody)
-            && camera.Y < ground.Point.Y + groundClearance)
-            camera.Y = ground.Point.Y + groundClearance;
+        camera.Y = MathF.Max(camera.Y, LowestAt(camera));
 
         // Lifted over the ground into a crown: in front of it, along the new line of sight.
         if (_obstacles is not null && _obstacles.FirstEntry(look, camera, out var lifted))
