@@ -1,9 +1,8 @@
 using System.Numerics;
 using Offroad.Engine;
 using Offroad.Engine.Physics;
-using Offroad.Game.Level.Cameras;
 
-namespace Offroad.Game.Level;
+namespace Offroad.Game.Level.Cameras;
 
 /// <summary>
 /// Sits after <see cref="SmoothFollow"/> on the chase camera and corrects where it put the camera:
