@@ -31,6 +31,17 @@ public sealed class ReadmeExampleTests : IDisposable
         return string.Join('\n', lines[(open + 1)..close]) + "\n";
     }
 
+    /// <summary>The options the README says the saved example plays with, the script's name swapped for <paramref name="script"/>.</summary>
+    private static string[] InputScriptRun(string script)
+    {
+        const string saved = "--input-script run.txt";
+        var line = Array.Find(ReadmeLines(), l => l.Contains("it plays with `", StringComparison.Ordinal) && l.Contains(saved, StringComparison.Ordinal));
+        Assert.NotNull(line);
+        var start = line!.IndexOf("it plays with `", StringComparison.Ordinal) + "it plays with `".Length;
+        var options = line[start..line.IndexOf('`', start)];
+        return [.. options.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(a => a == "run.txt" ? script : a)];
+    }
+
     [Fact]
     public void TheReadmeInputScriptExampleReachesEveryObjectItNames()
     {
@@ -41,7 +52,7 @@ public sealed class ReadmeExampleTests : IDisposable
 
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = Program.Run(["--headless", "--seconds", "16", "--trace", "--data-dir", _dir, "--input-script", script], output, error);
+        var code = Program.Run([.. InputScriptRun(script), "--trace", "--data-dir", _dir], output, error);
 
         Assert.Equal(0, code);
         var log = error.ToString();
@@ -85,5 +96,15 @@ public sealed class ReadmeExampleTests : IDisposable
         // The first frame of a level compiles much of the game.
         Assert.True(long.Parse(table[0][Array.IndexOf(columns, "jit_methods")], System.Globalization.CultureInfo.InvariantCulture) > 0);
         Assert.Contains("frame log", error.ToString());
+    }
+
+    [Fact]
+    public void TheReadmeNamesEveryColumnOfTheFrameLog()
+    {
+        var lines = ReadmeLines();
+        var section = Array.FindIndex(lines, l => l.Trim() == "## Frame log");
+        var next = Array.FindIndex(lines, section + 1, l => l.StartsWith("## ", StringComparison.Ordinal));
+        var text = string.Join(' ', lines[section..next]);
+        Assert.All(Offroad.Engine.FrameLog.Header.Split(','), column => Assert.Contains($"`{column}`", text));
     }
 }

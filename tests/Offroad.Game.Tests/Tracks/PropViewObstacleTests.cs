@@ -53,7 +53,7 @@ public sealed class PropViewObstacleTests
 
     [Theory]
     [MemberData(nameof(Landscapes.AllTracks), MemberType = typeof(Landscapes))]
-    public void EveryTrackHandsItsCrownsToTheCamera(int track)
+    public void EveryTrackHasViewObstaclesOfSomeSize(int track)
     {
         var scenery = Landscapes.Scenery(track);
         Assert.NotEmpty(scenery.ViewObstacles);
