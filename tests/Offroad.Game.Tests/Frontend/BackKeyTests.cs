@@ -56,12 +56,7 @@ public sealed class BackKeyTests
     [InlineData(false, MenuDialogNames.ExitYesButton)]
     public void YesOnTheQuitScreenQuits(bool throughTheFirstScene, string yes)
     {
-        using var scope = throughTheFirstScene ? UiDriver.BootToMenu(new MemoryPreferenceStore()) : new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));
-        if (!throughTheFirstScene)
-        {
-            scope.Host.Start("menu");
-            scope.Run(1);
-        }
+        using var scope = throughTheFirstScene ? UiDriver.BootToMenu() : UiDriver.StartMenuAlone();
         UiDriver.PressBack(scope);
         UiDriver.Tap(scope.Host, yes);
         Assert.True(scope.Host.QuitRequested);

@@ -19,14 +19,6 @@ public sealed class GarageTests
         SaveManager.SaveCoins();
     }
 
-    private static GameScope StartMenuAlone(IPreferenceStore store)
-    {
-        var scope = new GameScope(options: GameContent.CreateOptions(store));
-        scope.Host.Start(SceneNames.Menu);
-        scope.Run(0.5);
-        return scope;
-    }
-
     private static bool IsOpen(GameScope scope, string panel) =>
         scope.Host.Scenes.FindObjectsOfType<UiPanel>(includeInactive: true).Single(p => p.PanelName == panel).IsOpen;
 
@@ -102,7 +94,7 @@ public sealed class GarageTests
             first.Run(0.3);
         }
 
-        using var second = menuStartedAlone ? StartMenuAlone(disk.Open()) : UiDriver.BootToMenu(disk.Open());
+        using var second = menuStartedAlone ? UiDriver.StartMenuAlone(disk.Open()) : UiDriver.BootToMenu(disk.Open());
         Assert.Equal(40, Globals.totalCoins);
         Assert.Equal("40", second.Host.Scenes.FindObjectOfType<Game.Frontend.MenuManager>()!.totalCoins!.Content);
         Assert.False(Garage(second).carLockedPanel!.ActiveSelf);

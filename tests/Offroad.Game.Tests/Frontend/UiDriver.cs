@@ -23,6 +23,15 @@ internal static class UiDriver
         return scope;
     }
 
+    /// <summary>The menu started with no first scene before it, as from the command line, run until it is up.</summary>
+    public static GameScope StartMenuAlone(IPreferenceStore? store = null)
+    {
+        var scope = new GameScope(options: GameContent.CreateOptions(store ?? new MemoryPreferenceStore()));
+        scope.Host.Start(SceneNames.Menu);
+        scope.Run(1);
+        return scope;
+    }
+
     public static void Tap(GameHost host, string objectName)
     {
         var target = host.Find(objectName) ?? throw new InvalidOperationException($"No active object '{objectName}'");

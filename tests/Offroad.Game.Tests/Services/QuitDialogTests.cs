@@ -221,9 +221,7 @@ public sealed class MenuBackKeyTests
     [Fact]
     public void WithoutAQuitDialogInTheRunTheExitPanelAsksOnItsOwnAndNoPutsItAway()
     {
-        using var scope = new GameScope(options: GameContent.CreateOptions(new MemoryPreferenceStore()));
-        scope.Host.Start("menu");
-        scope.Run(1);
+        using var scope = UiDriver.StartMenuAlone();
         Assert.Null(QuitGameNormal.Instance);
 
         UiDriver.PressBack(scope);
