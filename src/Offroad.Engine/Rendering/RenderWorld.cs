@@ -159,8 +159,9 @@ public sealed class RenderWorld
 
     /// <summary>
     /// The smallest patch size (doubling from the minimum) that keeps the scene within
-    /// <see cref="MaxPatches"/> batches: fine enough to cull what is out of view, coarse enough
-    /// that a large scene does not pay a draw call for every patch of distant hills.
+    /// <see cref="MaxPatches"/> patches of a material (each may hold a near and a far batch): fine
+    /// enough to cull what is out of view, coarse enough that a large scene does not pay a draw call
+    /// for every patch of distant hills.
     /// </summary>
     private static float ChoosePatchSize(List<MeshRenderer> candidates)
     {
