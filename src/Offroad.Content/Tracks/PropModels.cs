@@ -25,6 +25,9 @@ internal static class PropModels
     private static readonly Color CactusGreen = Color.FromHex("#5E8F4A");
     private static readonly Color Stone = Color.FromHex("#8E8A84");
 
+    /// <summary>A pine's three tiers of needles, bottom up: base height, base radius and height, in metres at scale 1.</summary>
+    private static readonly (float Rise, float Radius, float Height)[] PineCones = [(1.0f, 1.7f, 2.8f), (2.3f, 1.3f, 2.4f), (3.5f, 0.9f, 1.9f)];
+
     public static (Vector3 Centre, Vector3 Size)? Build(FacetMeshBuilder mesh, PropKind kind, Vector3 ground, float scale, Color rockTint, Random random,
         List<ViewObstacle>? obstacles = null, FacetMeshBuilder? far = null)
     {
@@ -32,6 +35,14 @@ internal static class PropModels
         var first = mesh.TriangleCount;
         // The far models' own lumps: shaped from the spot, so the near models' random sequence is untouched.
         var farShape = far is null ? null : new Random(unchecked((int)BitConverter.SingleToUInt32Bits(ground.X) * 31 + (int)BitConverter.SingleToUInt32Bits(ground.Z)));
+
+        // A lump the camera must keep out of: the model's and the camera's shape from one set of numbers.
+        void SolidLump(Vector3 centre, Vector3 size, Color color, float roughness)
+        {
+            mesh.Lump(centre, size, color, random, roughness);
+            obstacles?.Add(LumpBound(centre, size, roughness));
+        }
+
         switch (kind)
         {
             case PropKind.Rock:
@@ -43,10 +54,8 @@ internal static class PropModels
             case PropKind.Boulder:
                 {
                     var c = Vary(Color.Lerp(Stone, rockTint, 0.6f), random, 0.06f);
-                    mesh.Lump(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, c, random, 0.22f);
-                    mesh.Lump(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, Vary(c, random, 0.05f), random, 0.3f);
-                    obstacles?.Add(LumpBound(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, 0.22f));
-                    obstacles?.Add(LumpBound(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, 0.3f));
+                    SolidLump(ground + up * (0.45f * scale), new Vector3(1.1f, 0.85f, 1f) * scale, c, 0.22f);
+                    SolidLump(ground + new Vector3(0.8f, 0.2f, 0.5f) * scale, new Vector3(0.55f, 0.45f, 0.5f) * scale, Vary(c, random, 0.05f), 0.3f);
                     far?.CopyFrom(mesh, first);
                     return (ground + up * (0.5f * scale), new Vector3(1.9f, 1.4f, 1.8f) * scale);
                 }
@@ -54,10 +63,8 @@ internal static class PropModels
                 {
                     mesh.Frustum(ground - up * 0.2f, 0.22f * scale, 0.15f * scale, 2.6f * scale, 6, Bark, bottomCap: false, topCap: false);
                     var crown = Vary(Leaves, random, 0.1f);
-                    mesh.Lump(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, crown, random, 0.18f);
-                    mesh.Lump(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, Vary(crown, random, 0.06f), random, 0.2f);
-                    obstacles?.Add(LumpBound(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, 0.18f));
-                    obstacles?.Add(LumpBound(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, 0.2f));
+                    SolidLump(ground + up * (3.3f * scale), new Vector3(1.7f, 1.5f, 1.7f) * scale, crown, 0.18f);
+                    SolidLump(ground + new Vector3(0.7f, 2.7f, -0.4f) * scale, new Vector3(1.1f, 1f, 1.1f) * scale, Vary(crown, random, 0.06f), 0.2f);
                     if (far is not null)
                     {
                         // One crown wrapping both, on a three-sided trunk.
@@ -73,19 +80,23 @@ internal static class PropModels
                     mesh.Frustum(ground - up * 0.2f, 0.2f * scale, 0.14f * scale, 1.4f * scale, 6, Bark, bottomCap: false, topCap: false);
                     var needles = Vary(PineNeedles, random, 0.1f);
                     var turn = (float)random.NextDouble() * 60f;
-                    mesh.Frustum(ground + up * (1.0f * scale), 1.7f * scale, 0f, 2.8f * scale, 7, needles, turn);
-                    mesh.Frustum(ground + up * (2.3f * scale), 1.3f * scale, 0f, 2.4f * scale, 7, snowy ? Color.Lerp(needles, Snow, 0.35f) : needles, turn + 20f);
-                    mesh.Frustum(ground + up * (3.5f * scale), 0.9f * scale, 0f, 1.9f * scale, 7, snowy ? Snow : needles, turn + 40f);
-                    obstacles?.Add(ViewObstacle.Cone(ground + up * (1.0f * scale), 1.7f * scale, 2.8f * scale));
-                    obstacles?.Add(ViewObstacle.Cone(ground + up * (2.3f * scale), 1.3f * scale, 2.4f * scale));
-                    obstacles?.Add(ViewObstacle.Cone(ground + up * (3.5f * scale), 0.9f * scale, 1.9f * scale));
+                    // Lower tiers green, the top one white on a snowy pine, the middle one between.
+                    Span<Color> tiers = [needles, snowy ? Color.Lerp(needles, Snow, 0.35f) : needles, snowy ? Snow : needles];
+                    for (var k = 0; k < PineCones.Length; k++)
+                    {
+                        var (rise, radius, height) = PineCones[k];
+                        mesh.Frustum(ground + up * (rise * scale), radius * scale, 0f, height * scale, 7, tiers[k], turn + 20f * k);
+                        obstacles?.Add(ViewObstacle.Cone(ground + up * (rise * scale), radius * scale, height * scale));
+                    }
                     if (far is not null)
                     {
                         // Five-sided cones without the undersides on a three-sided trunk.
                         far.Frustum(ground - up * 0.2f, 0.2f * scale, 0.14f * scale, 1.4f * scale, 3, Bark, bottomCap: false, topCap: false);
-                        far.Frustum(ground + up * (1.0f * scale), 1.7f * scale, 0f, 2.8f * scale, 5, needles, turn, bottomCap: false);
-                        far.Frustum(ground + up * (2.3f * scale), 1.3f * scale, 0f, 2.4f * scale, 5, snowy ? Color.Lerp(needles, Snow, 0.35f) : needles, turn + 20f, bottomCap: false);
-                        far.Frustum(ground + up * (3.5f * scale), 0.9f * scale, 0f, 1.9f * scale, 5, snowy ? Snow : needles, turn + 40f, bottomCap: false);
+                        for (var k = 0; k < PineCones.Length; k++)
+                        {
+                            var (rise, radius, height) = PineCones[k];
+                            far.Frustum(ground + up * (rise * scale), radius * scale, 0f, height * scale, 5, tiers[k], turn + 20f * k, bottomCap: false);
+                        }
                     }
                     return (ground + up * (1.5f * scale), new Vector3(0.5f, 3f, 0.5f) * scale);
                 }
@@ -124,8 +135,7 @@ internal static class PropModels
                     return (ground + up * (1.6f * scale), new Vector3(0.7f, 3.2f, 0.7f) * scale);
                 }
             case PropKind.Bush:
-                mesh.Lump(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, Vary(Color.Lerp(Leaves, rockTint, 0.15f), random, 0.12f), random, 0.25f);
-                obstacles?.Add(LumpBound(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, 0.25f));
+                SolidLump(ground + up * (0.35f * scale), new Vector3(0.9f, 0.6f, 0.9f) * scale, Vary(Color.Lerp(Leaves, rockTint, 0.15f), random, 0.12f), 0.25f);
                 return null;
             case PropKind.Stump:
                 mesh.Frustum(ground - up * 0.1f, 0.45f * scale, 0.38f * scale, 0.7f * scale, 7, Bark, bottomCap: false);
